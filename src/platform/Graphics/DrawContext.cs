@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace Quorvandel.Platform;
+
+public enum FillMethod
+{
+    Horizontal,
+    Vertical,
+    Radial360,
+}
+
+/// <summary>One sprite of a batch: a particle, a confetti piece.</summary>
+public record struct QuadInstance(Vector2 Position, Vector2 Size, float Rotation, Color Color);
+
+/// <summary>
+/// The drawing surface that graphics draw on during a frame. Coordinates are local to the matrix
+/// passed in (a node's world matrix); the context maps world to pixels and batches what it can.
+/// </summary>
+public abstract class DrawContext
+{
+    /// <summary>Device pixels per world unit, for baking art at the window's density.</summary>
+    public abstract float PixelsPerUnit { get; }
+
+    /// <summary>A picture stretched over <paramref name="dest"/>.</summary>
+    public abstract void Picture(Picture picture, in Matrix3x2 world, Rect dest, Color color, float grey = 0);
+
+    /// <summary>A nine-slice: corners keep their size (times <paramref name="borderScale"/>), edges and centre stretch.</summary>
+    public abstract void Sliced(Picture picture, in Matrix3x2 world, Rect dest, Color color, float borderScale = 1, float grey = 0);
+
+    /// <summary>Part of a picture, as a progress bar or a radial timer shows it.</summary>
+    public abstract void Filled(Picture picture, in Matrix3x2 world, Rect dest, Color color, FillMethod method,
+        float amount, bool fromEnd = false, float grey = 0);
+
+    /// <summary>The same picture many times, in one batch.</summary>
+    public abstract void Quads(Picture picture, in Matrix3x2 world, ReadOnlySpan<QuadInstance> quads);
+
+    /// <summary>A strip along points, with a width and colour at each point: lines, ropes, trails.</summary>
+    public abstract void Strip(in Matrix3x2 world, ReadOnlySpan<Vector2> points, ReadOnlySpan<float> widths,
+        ReadOnlySpan<Color> colors, Picture? texture = null);
+
+    /// <summary>A laid-out text.</summary>
+    public abstract void Text(TextLayout text, in Matrix3x2 world, Vector2 origin, Color color);
+
+    /// <summary>Clips what follows to a rectangle, or to the opaque part of a picture, until <see cref="PopMask"/>.</summary>
+    public abstract void PushMask(in Matrix3x2 world, Rect rect, Picture? shape = null);
+
+    public abstract void PopMask();
+}

@@ -1,0 +1,96 @@
+using System.Runtime.InteropServices;
+
+namespace Quorvandel.Platform;
+
+public enum DrawItemKind
+{
+    Graphic,
+    PushMask,
+    PopMask,
+}
+
+/// <summary>One step of a frame's drawing: a graphic with its inherited alpha, or a mask edge.</summary>
+public readonly record struct DrawItem(DrawItemKind Kind, Graphic? Graphic, Mask? Mask, float Alpha, bool Interactive);
+
+/// <summary>
+/// Puts a frame's graphics in drawing order: sorting layer, then order, then tree order. A canvas
+/// takes one place and draws its subtree in tree order; masks clip within their canvas.
+/// Pointer hit tests walk the same list backwards, so what is drawn on top is hit first.
+/// </summary>
+public sealed class DrawOrder
+{
+    readonly List<Entry> entries = [];
+    readonly List<DrawItem> items = [];
+    int groupSeq;
+    int itemSeq;
+
+    /// <summary>The items of the last <see cref="Collect"/>, bottom first.</summary>
+    public IReadOnlyList<DrawItem> Items => items;
+
+    public void Collect(SceneManager scenes)
+    {
+        entries.Clear();
+        items.Clear();
+        groupSeq = 0;
+        itemSeq = 0;
+        foreach (var scene in scenes.Loaded)
+            Walk(scene.Root, 1f, true, default);
+        Walk(scenes.Persistent.Root, 1f, true, default);
+        CollectionsMarshal.AsSpan(entries).Sort(new EntryOrder());
+        foreach (var e in entries)
+            items.Add(e.Item);
+    }
+
+    readonly record struct Group(int Layer, int Order, int Seq, bool IsCanvas);
+
+    readonly record struct Entry(Group Group, int Seq, DrawItem Item);
+
+    struct EntryOrder : IComparer<Entry>
+    {
+        public readonly int Compare(Entry a, Entry b)
+        {
+            if (a.Group.Layer != b.Group.Layer) return a.Group.Layer.CompareTo(b.Group.Layer);
+            if (a.Group.Order != b.Group.Order) return a.Group.Order.CompareTo(b.Group.Order);
+            if (a.Group.Seq != b.Group.Seq) return a.Group.Seq.CompareTo(b.Group.Seq);
+            return a.Seq.CompareTo(b.Seq);
+        }
+    }
+
+    void Walk(Node node, float alpha, bool interactive, Group canvas)
+    {
+        if (!node.ActiveInHierarchy) return;
+        var comps = node.Components;
+        Mask? mask = null;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            switch (comps[i])
+            {
+                case CanvasGroup { IsActiveAndEnabled: true } cg:
+                    alpha *= cg.Alpha;
+                    interactive &= cg.Interactable && cg.BlocksRaycasts;
+                    break;
+                case Canvas { IsActiveAndEnabled: true } c when !canvas.IsCanvas || c.OverrideSorting:
+                    // A canvas takes one place of its own; its subtree fills it in tree order.
+                    canvas = new Group(c.SortingLayer, c.SortingOrder, groupSeq++, true);
+                    break;
+                case Mask { IsActiveAndEnabled: true } m:
+                    mask = m;
+                    break;
+            }
+        }
+        if (mask != null && canvas.IsCanvas) Add(canvas, new DrawItem(DrawItemKind.PushMask, null, mask, alpha, interactive));
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not Graphic { IsActiveAndEnabled: true } g) continue;
+            // Outside a canvas a graphic sorts on its own.
+            var group = canvas.IsCanvas ? canvas : new Group(g.SortingLayer, g.Order, groupSeq++, false);
+            Add(group, new DrawItem(DrawItemKind.Graphic, g, null, alpha, interactive));
+        }
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+            Walk(children[i], alpha, interactive, canvas);
+        if (mask != null && canvas.IsCanvas) Add(canvas, new DrawItem(DrawItemKind.PopMask, null, mask, alpha, interactive));
+    }
+
+    void Add(Group group, DrawItem item) => entries.Add(new Entry(group, itemSeq++, item));
+}
