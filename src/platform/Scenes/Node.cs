@@ -7,7 +7,7 @@ namespace Quorvandel.Platform;
 /// Space is y-up; a node's <see cref="Position"/> is measured in its parent's units from the
 /// parent's <see cref="Anchor"/> point, so UI can hug an edge while world objects use the centre.
 /// </summary>
-public sealed partial class Node
+public sealed partial class Node : System.Collections.IEnumerable
 {
     readonly List<Node> children = [];
     readonly List<Component> components = [];
@@ -314,6 +314,52 @@ public sealed partial class Node
     }
 
     internal void RemoveComponent(Component component) => components.Remove(component);
+
+    // Collection initialisers let a screen's tree read like the picture:
+    // new Node("Popup") { new Image { ... }, new Node("Title") { new Label { ... } } }
+    public void Add(Node child) => child.SetParent(this);
+
+    public void Add(Component component) => Add<Component>(component);
+
+    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => children.GetEnumerator();
+
+    /// <summary>Places the node and returns it, for use after a collection initialiser.</summary>
+    public Node At(float x, float y)
+    {
+        Position = new Vector2(x, y);
+        return this;
+    }
+
+    public Node Sized(float width, float height)
+    {
+        Size = new Vector2(width, height);
+        return this;
+    }
+
+    /// <summary>Hangs the node from a point of its parent's rectangle: (0, 1) is the top-left corner.</summary>
+    public Node Anchored(float x, float y)
+    {
+        Anchor = new Vector2(x, y);
+        return this;
+    }
+
+    public Node Pivoted(float x, float y)
+    {
+        Pivot = new Vector2(x, y);
+        return this;
+    }
+
+    public Node Scaled(float scale)
+    {
+        UniformScale = scale;
+        return this;
+    }
+
+    public Node Inactive()
+    {
+        SetActive(false);
+        return this;
+    }
 
     /// <summary>Raised once, after the node and everything under it has been destroyed.</summary>
     public event Action<Node>? Destroyed;

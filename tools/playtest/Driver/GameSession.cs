@@ -1,0 +1,144 @@
+using System.Globalization;
+using System.Reflection;
+
+namespace Quorvandel.Playtest.Driver;
+
+/// <summary>
+/// One game, started in its own load context and driven frame by frame. The game side is the agent
+/// (Quorvandel.Playtest.Agent.GameAgent), reached by name so that no game type leaks into the driver.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    /// <summary>Steps that wait give up after this much game time.</summary>
+    public const double WaitLimitSeconds = 60;
+
+    public const int FramesPerSecond = 60;
+
+    readonly GameLoadContext context;
+    readonly object agent;
+    readonly Type agentType;
+    readonly Dictionary<string, MethodInfo> methods = [];
+
+    public GameSession(GameOptions options)
+    {
+        Options = options;
+        DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("quorvandel-play-").FullName;
+        context = new GameLoadContext(AppContext.BaseDirectory);
+        var assembly = context.LoadFromAssemblyName(new AssemblyName("Quorvandel.Playtest.Agent"));
+        agentType = assembly.GetType("Quorvandel.Playtest.Agent.GameAgent", throwOnError: true)!;
+        agent = Activator.CreateInstance(agentType,
+            options.Seed, options.Now.ToString("O", CultureInfo.InvariantCulture), options.Width, options.Height,
+            DataFolder, options.ContentFolder, options.Dev, options.Window)!;
+    }
+
+    public GameOptions Options { get; }
+    public string DataFolder { get; }
+
+    /// <summary>Frames run since the session began.</summary>
+    public long Frames { get; private set; }
+
+    public bool Started { get; private set; }
+
+    public void SetPref(string key, string value) => Call("SetPref", key, value);
+
+    public void Start()
+    {
+        Call("Start");
+        Started = true;
+    }
+
+    public void Frame()
+    {
+        Call("Frame");
+        Frames++;
+        var errors = (int)Call("ErrorCount")!;
+        if (errors > 0) throw new PlaytestFailure($"the game logged an error: {Call("LastError")}");
+    }
+
+    public void Run(double seconds)
+    {
+        var frames = Math.Max(1, (int)Math.Round(seconds * FramesPerSecond));
+        for (var i = 0; i < frames; i++) Frame();
+    }
+
+    /// <summary>Runs frames until the condition holds; fails after <see cref="WaitLimitSeconds"/> of game time.</summary>
+    public void RunUntil(Func<bool> condition, string what)
+    {
+        for (var i = 0; i < WaitLimitSeconds * FramesPerSecond; i++)
+        {
+            if (condition()) return;
+            Frame();
+        }
+        if (!condition()) throw new PlaytestFailure($"waited {WaitLimitSeconds} s for {what}");
+    }
+
+    public void MoveClock(double seconds) => Call("MoveClock", seconds);
+
+    /// <summary>The value at a path as invariant text ("True", "12", "null").</summary>
+    public string Read(string path) => (string)Call("Read", path)!;
+
+    public bool IsVisible(string thing) => (bool)Call("IsVisible", thing)!;
+
+    /// <summary>Where a press on the thing would land, and whether it would reach it now.</summary>
+    public (bool reachable, bool atRest, float x, float y) Locate(string thing)
+    {
+        var result = (float[])Call("Locate", thing)!;
+        return (result[0] > 0, result[1] > 0, result[2], result[3]);
+    }
+
+    public void Pointer(string action, float x, float y) => Call("Pointer", action, x, y);
+
+    public void Key(string key) => Call("Key", key);
+
+    public void Type(string text) => Call("TypeText", text);
+
+    public void Screenshot(string file) => Call("Screenshot", Path.GetFullPath(file));
+
+    public int EventCount(string name) => (int)Call("EventCount", name)!;
+
+    /// <summary>The gallery states that the game can be brought into, in a stable order.</summary>
+    public string[] GalleryStates() => (string[])Call("GalleryStates")!;
+
+    /// <summary>Starts the game, brings it into the named state and saves a picture of it.</summary>
+    public void Gallery(string state, string file) => Call("Gallery", state, Path.GetFullPath(file));
+
+    /// <summary>Runs the benchmarks: (name, value, unit) rows.</summary>
+    public IEnumerable<(string name, double value, string unit)> Bench()
+    {
+        var rows = (string[])Call("Bench")!;
+        foreach (var row in rows)
+        {
+            var parts = row.Split(' ');
+            yield return (parts[0], double.Parse(parts[1], CultureInfo.InvariantCulture), parts[2]);
+        }
+    }
+
+    public void Quit() => Call("Quit");
+
+    public void Kill() => Call("Kill");
+
+    object? Call(string name, params object?[] args)
+    {
+        if (!methods.TryGetValue(name, out var method))
+            methods[name] = method = agentType.GetMethod(name) ?? throw new MissingMethodException(agentType.Name, name);
+        try
+        {
+            return method.Invoke(agent, args);
+        }
+        catch (TargetInvocationException e) when (e.InnerException != null)
+        {
+            // The agent reports failures as plain exceptions; keep their message, not the reflection wrapper.
+            throw new PlaytestFailure(e.InnerException.Message, e.InnerException);
+        }
+    }
+
+    public void Dispose()
+    {
+        try { Call("Dispose"); }
+        catch (PlaytestFailure) { }
+        context.Unload();
+    }
+}
+
+/// <summary>Something that a script required did not hold.</summary>
+public sealed class PlaytestFailure(string message, Exception? inner = null) : Exception(message, inner);

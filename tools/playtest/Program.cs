@@ -1,0 +1,76 @@
+using System.CommandLine;
+using System.Globalization;
+using Quorvandel.Playtest.Commands;
+using Quorvandel.Playtest.Driver;
+
+namespace Quorvandel.Playtest;
+
+/// <summary>
+/// Plays the real game, from its real start-up, through its real pointer input, on a virtual clock.
+/// Exit 0: all held; 1: something failed (the last line says what and where, and a screenshot is
+/// left); 2: bad usage.
+/// </summary>
+static class Program
+{
+    public const int Held = 0;
+    public const int Failed = 1;
+    public const int BadUsage = 2;
+
+    static int Main(string[] args)
+    {
+        var seed = new Option<int>("--seed") { Description = "Seed of the game's randomness", DefaultValueFactory = _ => 1 };
+        var now = new Option<string>("--now") { Description = "Wall-clock time at start (ISO 8601)", DefaultValueFactory = _ => "2027-01-06T12:00:00Z" };
+        var size = new Option<string>("--size") { Description = "Window size in pixels, WxH", DefaultValueFactory = _ => "540x1080" };
+        var data = new Option<string?>("--data") { Description = "Data folder (default: a fresh temporary folder)" };
+        var content = new Option<string?>("--content") { Description = "Content folder" };
+        var backend = new Option<string?>("--backend") { Description = "Backend address" };
+        var dev = new Option<bool>("--dev") { Description = "Start a Dev build" };
+        var window = new Option<bool>("--window") { Description = "Play in a real window on the real clock's pace" };
+        Option[] common = [seed, now, size, data, content, backend, dev, window];
+
+        GameOptions? Options(ParseResult r)
+        {
+            if (!GameOptions.TryParseSize(r.GetValue(size)!, out var w, out var h))
+            {
+                Console.Error.WriteLine($"--size must be WxH, such as 540x1080, not '{r.GetValue(size)}'");
+                return null;
+            }
+            if (!DateTimeOffset.TryParse(r.GetValue(now), CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var start))
+            {
+                Console.Error.WriteLine($"--now must be an ISO time, such as 2027-01-06T12:00:00Z, not '{r.GetValue(now)}'");
+                return null;
+            }
+            return new GameOptions
+            {
+                Seed = r.GetValue(seed), Now = start, Width = w, Height = h,
+                DataFolder = r.GetValue(data), ContentFolder = r.GetValue(content), BackendUrl = r.GetValue(backend),
+                Dev = r.GetValue(dev), Window = r.GetValue(window),
+            };
+        }
+
+        var root = new RootCommand("Plays Quorvandel through its real start-up and pointer input.");
+        foreach (var o in common) root.Options.Add(o);
+
+        var file = new Argument<string>("FILE") { Description = "The script; - reads standard input" };
+        var run = new Command("run", "Plays a script") { file };
+        run.SetAction(r => Options(r) is { } o ? RunCommand.Execute(o, r.GetValue(file)!) : BadUsage);
+        root.Subcommands.Add(run);
+
+        var dir = new Argument<string>("DIR") { Description = "Where the pictures go" };
+        var gallery = new Command("gallery", "A PNG of every screen and popup in each of its states, and contact sheets") { dir };
+        gallery.SetAction(r => Options(r) is { } o ? GalleryCommand.Execute(o, r.GetValue(dir)!) : BadUsage);
+        root.Subcommands.Add(gallery);
+
+        var bench = new Command("bench", "Prints the performance figures, one 'name value unit' a line");
+        bench.SetAction(r => Options(r) is { } o ? BenchCommand.Execute(o) : BadUsage);
+        root.Subcommands.Add(bench);
+
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            foreach (var e in parsed.Errors) Console.Error.WriteLine(e.Message);
+            return BadUsage;
+        }
+        return parsed.Invoke();
+    }
+}

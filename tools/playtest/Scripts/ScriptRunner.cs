@@ -1,0 +1,145 @@
+using System.Globalization;
+using Quorvandel.Playtest.Driver;
+
+namespace Quorvandel.Playtest.Scripts;
+
+/// <summary>Plays a script against a game. The same seed and script give the same run.</summary>
+public sealed class ScriptRunner(GameOptions options, TextWriter output)
+{
+    // A tap is a press and a release one frame apart, as a quick finger gives.
+    const int TapFrames = 1;
+
+    GameSession? session;
+    readonly List<(string key, string value)> pendingPrefs = [];
+
+    /// <summary>The running game, if the script has started one.</summary>
+    public GameSession? Session => session;
+
+    public void Run(IReadOnlyList<Step> steps)
+    {
+        foreach (var step in steps)
+        {
+            try { Execute(step); }
+            catch (PlaytestFailure e) { throw new ScriptError(step, e.Message); }
+        }
+    }
+
+    GameSession Game(Step step) =>
+        session is { Started: true } ? session : throw new ScriptError(step, "the game is not started");
+
+    void Execute(Step step)
+    {
+        switch (step.Verb)
+        {
+            case "pref":
+                if (session is { Started: true }) throw new ScriptError(step, "'pref' comes before 'start'");
+                pendingPrefs.Add((step.Args[0], step.Rest[step.Args[0].Length..].Trim()));
+                break;
+            case "start":
+                Start();
+                break;
+            case "quit":
+                Game(step).Quit();
+                break;
+            case "kill":
+                Game(step).Kill();
+                break;
+            case "wait":
+                Game(step).Run(step.Number(0));
+                break;
+            case "clock":
+                Game(step).MoveClock(step.Number(0));
+                break;
+            case "until":
+                {
+                    var (path, value) = PathAndValue(step);
+                    var game = Game(step);
+                    game.RunUntil(() => game.Read(path) == value, $"{path} to be {value} (it is {game.Read(path)})");
+                    break;
+                }
+            case "expect":
+                {
+                    var (path, value) = PathAndValue(step);
+                    var actual = Game(step).Read(path);
+                    if (actual != value) throw new ScriptError(step, $"expected {path} = {value}, found {actual}");
+                    break;
+                }
+            case "print":
+                output.WriteLine(Game(step).Read(step.Args[0]));
+                break;
+            case "see":
+                {
+                    var game = Game(step);
+                    game.RunUntil(() => game.IsVisible(step.Args[0]), $"{step.Args[0]} to be visible");
+                    break;
+                }
+            case "tap":
+                Press(step, holdSeconds: 0, 0, 0);
+                break;
+            case "hold":
+                Press(step, step.Number(1), 0, 0);
+                break;
+            case "drag":
+                Press(step, 0, (float)step.Number(1), (float)step.Number(2));
+                break;
+            case "key":
+                Game(step).Key(step.Args[0]);
+                Game(step).Frame();
+                break;
+            case "type":
+                Game(step).Type(step.Rest);
+                Game(step).Frame();
+                break;
+            case "shot":
+                Game(step).Screenshot(step.Args[0]);
+                break;
+            default:
+                throw new ScriptError(step, $"unknown step '{step.Verb}'");
+        }
+    }
+
+    void Start()
+    {
+        if (session is { Started: true }) session.Dispose();
+        // A restart keeps the data folder, as relaunching the game on the same device does.
+        var folder = session?.DataFolder ?? options.DataFolder;
+        session = new GameSession(options with { DataFolder = folder });
+        foreach (var (key, value) in pendingPrefs) session.SetPref(key, value);
+        pendingPrefs.Clear();
+        session.Start();
+        session.Frame();
+    }
+
+    static (string path, string value) PathAndValue(Step step) => (step.Args[0], step.Rest[step.Args[0].Length..].Trim());
+
+    void Press(Step step, double holdSeconds, float dxUi, float dyUi)
+    {
+        var game = Game(step);
+        var thing = step.Args[0];
+        (bool reachable, bool atRest, float x, float y) spot = default;
+        game.RunUntil(() => (spot = game.Locate(thing)) is { reachable: true, atRest: true }, $"{thing} to be at rest and reachable");
+        game.Pointer("down", spot.x, spot.y);
+        game.Frame();
+        if (dxUi != 0 || dyUi != 0)
+        {
+            // UI units to window pixels: the view is 1600 UI units tall.
+            var scale = options.Height / 1600f;
+            const int steps = 8;
+            for (var i = 1; i <= steps; i++)
+            {
+                game.Pointer("move", spot.x + dxUi * scale * i / steps, spot.y - dyUi * scale * i / steps);
+                game.Frame();
+            }
+            game.Pointer("up", spot.x + dxUi * scale, spot.y - dyUi * scale);
+        }
+        else
+        {
+            var frames = Math.Max(TapFrames, (int)Math.Round(holdSeconds * GameSession.FramesPerSecond));
+            for (var i = 1; i < frames; i++) game.Frame();
+            game.Pointer("up", spot.x, spot.y);
+        }
+        game.Frame();
+    }
+
+    public static string Invariant(double v) => v.ToString(CultureInfo.InvariantCulture);
+}
