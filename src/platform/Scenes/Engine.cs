@@ -25,8 +25,11 @@ public sealed class Engine
         Scenes = new SceneManager();
     }
 
-    /// <summary>The engine of this run. Each game instance (a process or a fresh load context) has one.</summary>
-    public static Engine? Current { get; private set; }
+    // One engine per thread: a game runs on its main thread, and tests may run several games side by side.
+    [ThreadStatic] static Engine? current;
+
+    /// <summary>The engine running on this thread. Each game instance (a process or a fresh load context) has one.</summary>
+    public static Engine? Current { get => current; private set => current = value; }
 
     public GameClock Clock { get; }
     public GameRandom Random { get; }
