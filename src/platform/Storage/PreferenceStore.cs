@@ -5,7 +5,7 @@ namespace Quorvandel.Platform;
 /// when a save is asked for. A save asked for during a frame is taken at that frame's end, so it
 /// holds whole frames: a price and what it bought are on disk together or not at all. The file is
 /// written off the main thread as a new file, flushed, then put in place of the old one in one step,
-/// which is kept as the previous good copy.
+/// which is kept as the previous good copy. Values are read and written on the main thread only.
 /// </summary>
 public sealed partial class PreferenceStore : IDisposable
 {

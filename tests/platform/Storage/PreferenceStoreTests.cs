@@ -113,6 +113,25 @@ public sealed class PreferenceStoreTests
     }
 
     [Fact]
+    public void DiskThatNeverTakesASaveIsRetriedThenReportedOnce()
+    {
+        using var temp = new TempFolder();
+        SaveOld(temp.Path, 2);
+        var store = new PreferenceStore(temp.Path, new FaultyFiles(1, FaultMode.Before, dies: true));
+        var engine = NewEngine(store);
+        Apply(store, OldState, NewState);
+        store.RequestSave();
+        var errors = Log.ErrorCount;
+        for (var i = 0; i < PreferenceStore.RetryFrames * (PreferenceStore.MaxTries + 2); i++)
+        {
+            engine.Frame();
+            store.WaitForWriter();
+        }
+        Assert.Equal(errors + 1, Log.ErrorCount);
+        Assert.Equal(OldState, StateOf(temp.Path));
+    }
+
+    [Fact]
     public void DamagedSaveIsSetAsideAndTheLastGoodCopyLoaded()
     {
         using var temp = new TempFolder();

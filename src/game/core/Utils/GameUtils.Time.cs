@@ -12,7 +12,7 @@ public static partial class GameUtils
     /// <summary>Now, as whole Unix seconds, cut to 32 bits.</summary>
     public static int GetUTCNow()
     {
-        timeZoneInfo ??= TimeZoneInfo.FindSystemTimeZoneById("UTC");
+        timeZoneInfo ??= TimeZoneInfo.Utc;
         return unchecked((int)Clock.UtcNow.ToUnixTimeSeconds());
     }
 

@@ -11,9 +11,7 @@ public sealed class TimerController : Component
 {
     enum State { None, Prepared, Counting, Paused, Ended }
 
-    /// <summary>Seconds left; may fall to 0 or below.</summary>
-    public int timer;
-
+    int timer;
     int maxTime;
     Action<int>? handleTimetick;
     Action? handleEnd;
@@ -28,6 +26,7 @@ public sealed class TimerController : Component
     // One wait serves every step of this timer.
     readonly Wait waitReal1Second = Wait.Realtime(1);
 
+    /// <summary>Seconds left; may fall to 0 or below.</summary>
     public int CurrentTime => timer;
 
     static DateTimeOffset Now => Time.UtcNow;
