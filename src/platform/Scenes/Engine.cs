@@ -38,6 +38,10 @@ public sealed class Engine
     public View View { get; } = new();
     public InputQueue Input { get; } = new();
     public AudioMixer Audio { get; } = new();
+
+    /// <summary>The player's preferences, once a host has attached a store (<see cref="PreferenceStore.Attach"/>).</summary>
+    public PreferenceStore? Prefs { get; internal set; }
+
     internal List<Routine> Routines { get; } = [];
 
     /// <summary>True while the game is frozen (a full-screen advert, a minimised window): hosts run no frame.</summary>
