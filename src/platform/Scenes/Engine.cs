@@ -23,6 +23,7 @@ public sealed class Engine
         Random = new GameRandom(seed);
         Current = this;
         Scenes = new SceneManager();
+        Pointer = new PointerSystem(this);
     }
 
     /// <summary>The engine of this run. Each game instance (a process or a fresh load context) has one.</summary>
@@ -35,6 +36,9 @@ public sealed class Engine
     public View View { get; } = new();
     public InputQueue Input { get; } = new();
     public AudioMixer Audio { get; } = new();
+
+    /// <summary>Hands the queued pointer and key events to the UI and the board in the input phase.</summary>
+    public PointerSystem Pointer { get; }
     internal List<Routine> Routines { get; } = [];
 
     /// <summary>True while the game is frozen (a full-screen advert, a minimised window): hosts run no frame.</summary>
