@@ -136,7 +136,6 @@ public sealed partial class PointerSystem
         {
             if (Vector2.Distance(world, pressWorld) * View.UiPerWorld < DragThreshold) return;
             dragging = true;
-            clickTarget = null;
             // The drag takes the press over: a button in a scrolling list lets go of it as the list moves.
             if (upTarget != null && upTarget != dragTarget)
             {

@@ -41,7 +41,7 @@ public sealed class SafeAreaFitter : Component
         for (var n = parent; n != null; n = n.Parent)
             if (n.Get<Canvas>() is { } canvas) { canvas.Fit(); break; }
         var safe = Clip(view.SafeArea, view.Viewport);
-        // Pixels grow downwards: the rectangle's top-left pixel is its world top-left.
+        // In pixels y grows downwards, so the rectangle's Y is its upper edge; min and max sort the corners out.
         var a = parent.WorldToLocal(view.PixelToWorld(new Vector2(safe.Left, safe.Bottom)));
         var b = parent.WorldToLocal(view.PixelToWorld(new Vector2(safe.Right, safe.Top)));
         var min = Vector2.Min(a, b);

@@ -101,6 +101,30 @@ public sealed class PointerTests
     }
 
     [Fact]
+    public void PressedButtonHearsThePointerLeaveAndComeBack()
+    {
+        using var ui = new UiFixture();
+        var canvas = ui.Canvas("canvas");
+        var button = UiFixture.Box(canvas, "claim", 0, 0, 200, 100).Add<Button>();
+        UiFixture.Box(button.Node, "icon", 60, 0, 40, 40); // inside the button: still over it
+        var heard = ui.Heard;
+        button.PointerEnter += _ => heard.Add("enter");
+        button.PointerExit += _ => heard.Add("exit");
+        button.PointerDown += _ => heard.Add("down");
+        button.PointerUp += _ => heard.Add("up");
+        button.Clicked += _ => heard.Add("click");
+
+        ui.Down(0, 0);
+        ui.Move(60, 0);
+        ui.Move(0, 300);
+        ui.Move(-50, 0);
+        ui.Up(-50, 0);
+        ui.Frame();
+
+        Assert.Equal(["enter", "down", "exit", "enter", "up", "click"], heard);
+    }
+
+    [Fact]
     public void WouldReachTellsWhetherAPressLandsOnTheNode()
     {
         using var ui = new UiFixture();
