@@ -11,7 +11,11 @@ public enum PointerAction
     Wheel,
 }
 
-/// <summary>A raw pointer event from the window or the playtest driver, in window pixels (y down).</summary>
+/// <summary>
+/// A raw pointer event from the window or the playtest driver, in window pixels (y down).
+/// <see cref="WheelDelta"/> counts wheel notches, positive when the wheel turns away from the player
+/// (a list then scrolls back towards its start).
+/// </summary>
 public readonly record struct PointerEvent(PointerAction Action, Vector2 Pixel, float WheelDelta = 0);
 
 /// <summary>A key press, by name ("Space", "Escape", "Backspace", "Return", "A", "1"), or typed text.</summary>

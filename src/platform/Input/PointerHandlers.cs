@@ -22,13 +22,17 @@ public sealed class PointerEventData
     /// <summary>The node that took the press.</summary>
     public Node? PressTarget { get; init; }
 
-    /// <summary>Set by a handler to stop the event going to handlers further up the tree.</summary>
+    /// <summary>Set by a handler to stop the event going to the handlers after it on the same node.</summary>
     public bool Used { get; set; }
+
+    /// <summary>The pointer in a node's own local space.</summary>
+    public Vector2 LocalIn(Node node) => node.WorldToLocal(World);
 }
 
 // A component that implements one of these, on a node with a raycast-target graphic (or under one),
-// hears the pointer. The top-most hit graphic is found first; the event goes to the nearest handler
-// on that node or its ancestors.
+// hears the pointer. The top-most hit graphic is found first; the event goes to the nearest node, the
+// hit node or one of its ancestors, that has a handler of its kind, and to every such handler there.
+// Enter and exit go to every node whose subtree the pointer comes into or leaves.
 
 public interface IPointerDownHandler
 {
@@ -57,6 +61,15 @@ public interface IDragHandler
     void OnBeginDrag(PointerEventData e);
     void OnDrag(PointerEventData e);
     void OnEndDrag(PointerEventData e);
+}
+
+/// <summary>
+/// Told when a press lands that may turn into this handler's drag, before the press's own handlers
+/// hear it: a gliding list stops under the finger here.
+/// </summary>
+public interface IPotentialDragHandler
+{
+    void OnPotentialDrag(PointerEventData e);
 }
 
 public interface IScrollHandler

@@ -23,6 +23,7 @@ public sealed class Engine
         Random = new GameRandom(seed);
         Current = this;
         Scenes = new SceneManager();
+        Pointer = new PointerSystem(this);
     }
 
     // One engine per thread: a game runs on its main thread, and tests may run several games side by side.
@@ -41,6 +42,9 @@ public sealed class Engine
 
     /// <summary>The player's preferences, once a host has attached a store (<see cref="PreferenceStore.Attach"/>).</summary>
     public PreferenceStore? Prefs { get; internal set; }
+
+    /// <summary>Hands the queued pointer and key events to the UI and the board in the input phase.</summary>
+    public PointerSystem Pointer { get; }
 
     internal List<Routine> Routines { get; } = [];
 
