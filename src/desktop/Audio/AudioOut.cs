@@ -11,7 +11,7 @@ namespace Quorvandel.Desktop;
 /// own thread. With no sound device the game plays silently. <c>SDL_AUDIO_DRIVER=disk</c> with
 /// <c>SDL_AUDIO_DISK_OUTPUT_FILE</c> records the mix to a file instead.
 /// </summary>
-public sealed unsafe class AudioOut : IDisposable
+sealed unsafe class AudioOut : IDisposable
 {
     readonly AudioMixer mixer;
     GCHandle self;
