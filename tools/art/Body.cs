@@ -11,18 +11,19 @@ public static class Body
 {
     /// <summary>A glossy body for any closed path. Vertical gradients only, so it stays stretchable.</summary>
     public static void Puff(Svg s, string d, Tone t, double lip = 6, double sw = 4, bool bevel = true,
-        bool shadow = true, string? faceFill = null)
+        bool shadow = true, string? faceFill = null, bool evenOdd = false)
     {
-        if (shadow) s.Add(Move(0, lip + 3, Path(d, Shadow, opacity: 0.22)));
-        if (lip > 0) s.Add(Move(0, lip, Path(d, t.Lip, t.Line, sw)));
-        s.Add(Path(d, faceFill ?? s.Vertical(new Stop(0, t.Top), new Stop(0.55, t.Base), new Stop(1, t.Bottom)), t.Line, sw));
-        if (bevel) Bevel(s, d, t, sw);
+        var rule = evenOdd ? "fill-rule=\"evenodd\"" : null;
+        if (shadow) s.Add(Move(0, lip + 3, Path(d, Shadow, opacity: 0.22, extra: rule)));
+        if (lip > 0) s.Add(Move(0, lip, Path(d, t.Lip, t.Line, sw, extra: rule)));
+        s.Add(Path(d, faceFill ?? s.Vertical(new Stop(0, t.Top), new Stop(0.55, t.Base), new Stop(1, t.Bottom)), t.Line, sw, extra: rule));
+        if (bevel) Bevel(s, d, t, sw, evenOdd: evenOdd);
     }
 
     /// <summary>Light along the inner top edge, shade along the inner bottom edge.</summary>
-    public static void Bevel(Svg s, string d, Tone t, double sw = 4, double depth = 3)
+    public static void Bevel(Svg s, string d, Tone t, double sw = 4, double depth = 3, bool evenOdd = false)
     {
-        var clip = s.Clip($"<path d=\"{d}\"/>");
+        var clip = s.Clip(evenOdd ? $"<path d=\"{d}\" clip-rule=\"evenodd\"/>" : $"<path d=\"{d}\"/>");
         s.Add(Group("", [
             Move(0, depth + sw / 2, Path(d, null, White, depth * 1.6, 0.45)),
             Move(0, -depth - sw / 2, Path(d, null, t.Lip, depth * 1.6, 0.35)),
@@ -79,5 +80,55 @@ public static class Body
         s.Add(Group("", [
             Ellipse(cx, cy, rx, ry, s.Vertical(new Stop(0, White, opacity), new Stop(1, White, 0.05))),
         ], clip: clip));
+    }
+}
+
+/// <summary>
+/// A drawing made of filled shapes and thick strokes that share one body: every part's shadow goes down
+/// first, then every lip, every outline and every face, so that joined parts read as one object.
+/// </summary>
+public sealed class Glyph
+{
+    readonly List<(string D, double W, bool EvenOdd)> parts = [];
+    readonly List<(string D, double W, double Opacity)> shines = [];
+
+    public Glyph Fill(string d, bool evenOdd = false)
+    {
+        parts.Add((d, 0, evenOdd));
+        return this;
+    }
+
+    public Glyph Line(string d, double width)
+    {
+        parts.Add((d, width, false));
+        return this;
+    }
+
+    /// <summary>A white stroke laid over the faces, for a highlight that follows the shape.</summary>
+    public Glyph Shine(string d, double width, double opacity = 0.7)
+    {
+        shines.Add((d, width, opacity));
+        return this;
+    }
+
+    public void Draw(Svg s, Tone t, double top, double bottom, double lip = 5, double sw = 4, string? face = null, bool shadow = true)
+    {
+        face ??= s.LinearAt(0, top, 0, bottom, new Stop(0, t.Top), new Stop(0.5, t.Base), new Stop(1, t.Bottom));
+        const string Rule = "fill-rule=\"evenodd\"";
+        string Outline((string D, double W, bool E) p, string color, double dy = 0, double opacity = 1) => p.W > 0
+            ? Shapes.Move(0, dy, Shapes.Path(p.D, null, color, p.W + 2 * sw, opacity))
+            : Shapes.Move(0, dy, Shapes.Path(p.D, color, color, 2 * sw, opacity, p.E ? Rule : null));
+        string Face((string D, double W, bool E) p, string paint) => p.W > 0
+            ? Shapes.Path(p.D, null, paint, p.W)
+            : Shapes.Path(p.D, paint, extra: p.E ? Rule : null);
+        if (shadow) foreach (var p in parts) s.Add(Outline(p, Shapes.Shadow, lip + 2.5, 0.22));
+        if (lip > 0)
+        {
+            foreach (var p in parts) s.Add(Outline(p, t.Line, lip));
+            foreach (var p in parts) s.Add(Shapes.Move(0, lip, Face(p, t.Lip)));
+        }
+        foreach (var p in parts) s.Add(Outline(p, t.Line));
+        foreach (var p in parts) s.Add(Face(p, face));
+        foreach (var (d, w, o) in shines) s.Add(Shapes.Path(d, null, Shapes.White, w, o));
     }
 }

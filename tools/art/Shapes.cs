@@ -68,6 +68,43 @@ public static class Shapes
     public static string CircleD(double cx, double cy, double r) =>
         $"M{F(cx - r)} {F(cy)}A{F(r)} {F(r)} 0 1 0 {F(cx + r)} {F(cy)}A{F(r)} {F(r)} 0 1 0 {F(cx - r)} {F(cy)}Z";
 
+    public static string EllipseD(double cx, double cy, double rx, double ry) =>
+        $"M{F(cx - rx)} {F(cy)}A{F(rx)} {F(ry)} 0 1 0 {F(cx + rx)} {F(cy)}A{F(rx)} {F(ry)} 0 1 0 {F(cx - rx)} {F(cy)}Z";
+
+    /// <summary>
+    /// Rotates (degrees), scales and moves path data written with absolute M, L, C, Q and Z only, so a
+    /// part drawn once about the origin can be placed several times and still share one light direction.
+    /// </summary>
+    public static string Place(string d, double x, double y, double degrees = 0, double scale = 1)
+    {
+        var a = degrees * Math.PI / 180;
+        var (cos, sin) = (Math.Cos(a), Math.Sin(a));
+        var sb = new StringBuilder();
+        var nums = new List<double>();
+        void Flush()
+        {
+            for (var i = 0; i + 1 < nums.Count; i += 2)
+            {
+                var (px, py) = (nums[i] * scale, nums[i + 1] * scale);
+                if (i > 0) sb.Append(' ');
+                sb.Append(F(x + px * cos - py * sin)).Append(' ').Append(F(y + px * sin + py * cos));
+            }
+            nums.Clear();
+        }
+        foreach (var token in System.Text.RegularExpressions.Regex.Matches(d, @"[MLCQZ]|-?[0-9]*\.?[0-9]+"))
+        {
+            var t = token.ToString()!;
+            if (char.IsLetter(t[0]))
+            {
+                Flush();
+                sb.Append(t);
+            }
+            else nums.Add(double.Parse(t, System.Globalization.CultureInfo.InvariantCulture));
+        }
+        Flush();
+        return sb.ToString();
+    }
+
     /// <summary>A closed polygon through the points.</summary>
     public static string PolyD(IEnumerable<(double X, double Y)> pts)
     {
