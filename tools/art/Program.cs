@@ -5,6 +5,12 @@ var root = FindRoot(AppContext.BaseDirectory) ?? FindRoot(Directory.GetCurrentDi
     ?? throw new InvalidOperationException("content/art not found above the tool or the working folder");
 var art = Path.Combine(root, "content", "art");
 
+if (args.Contains("--mock"))
+{
+    Mock.RenderAll(art, Path.Combine(root, "out", "art"), args.Contains("--2x") ? 1.35f : 0.675f);
+    return;
+}
+
 if (args.Contains("--sheet"))
 {
     // --2x renders at 1080x2160 density; --zoom N and --only NAME narrow a sheet down for a close look.
