@@ -223,9 +223,9 @@ public sealed class Mock : IDisposable
         Pic("splash/background", 400, 800);
         Pic("splash/logo_badge", 400, 360);
         Text("Quorvandel", 400, 350, 92);
-        Pic("splash/bar_track", 400, 1380);
-        Pic("splash/bar_fill", 340, 1380, 400, 0);
-        Pic("splash/screw_marker", 540, 1380, 0, 0, 40);
+        Pic("splash/bar_track", 400, 1500);
+        Pic("splash/bar_fill", 340, 1500, 400, 0);
+        Pic("splash/screw_marker", 540, 1500, 0, 0, 40);
     }
 
     void Save(string path)

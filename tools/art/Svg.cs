@@ -31,6 +31,11 @@ public sealed class Svg(double width, double height)
         return this;
     }
 
+    /// <summary>Opens a group: everything added until <see cref="EndGroup"/> takes its transform.</summary>
+    public Svg BeginGroup(string transform) => Add($"<g transform=\"{transform}\">");
+
+    public Svg EndGroup() => Add("</g>");
+
     string Id(string prefix) => prefix + nextId++;
 
     /// <summary>A top-to-bottom gradient over the element's box: the only kind allowed on stretched pictures.</summary>
