@@ -82,14 +82,17 @@ public static class Board
     {
         var s = new Svg(120, 120);
         var cream = new Tone("#FFF3DA", "#FFFFFF", "#F5E2BE", "#D9BC8A", Ink, White);
-        s.Add(Rect(0, 88, 96, 20, 8, s.Vertical(new Stop(0, "#4A4380"), new Stop(1, "#2A2360")), Ink, 3.5));
-        const string D = "M4 30C4 24 8 20 14 20H58C66 20 70 22 74 28L96 54C100 58 104 62 108 64C112 66 114 70 114 76V80C114 86 110 88 104 88H12C8 88 4 86 4 80Z";
+        s.Add(Rect(0, 88, 100, 20, 8, s.Vertical(new Stop(0, "#4A4380"), new Stop(1, "#2A2360")), Ink, 3.5));
+        const string D = "M4 24C4 18 8 14 14 14H62C68 14 72 16 75 21L92 50C94 53 97 54 100 55L106 56C111 57 114 61 114 66V82C114 87 110 90 105 90H10C6 90 4 87 4 83Z";
         Puff(s, D, cream, lip: 8, sw: 4);
-        const string Window = "M20 30H58C62 30 64 31 66 34L84 56H20Z";
+        const string Window = "M18 24H60C63 24 65 25 67 28L80 50H18Z";
         s.Add(Path(Window, s.Vertical(new Stop(0, "#C9ECFF"), new Stop(1, "#5AB4FF")), Ink, 3.5));
-        s.Add(Path("M30 50L44 32M42 52L54 38", null, White, 4, 0.6));
-        s.Add(Rect(98, 66, 12, 9, 4, s.Vertical(new Stop(0, "#FFF6B0"), new Stop(1, "#FFC21F")), Ink, 2.5));
-        s.Add(Rect(10, 64, 30, 5, 2.5, "#D9BC8A"));
+        s.Add(Path("M28 46L40 28M40 46L50 32", null, White, 4, 0.6));
+        // Door seam and handle, then the lamp and the bumper at the front.
+        s.Add(Path("M62 58V84", null, "#D9BC8A", 3));
+        s.Add(Rect(46, 60, 12, 5, 2.5, "#C9A472"));
+        s.Add(Rect(102, 61, 10, 9, 4, s.Vertical(new Stop(0, "#FFF6B0"), new Stop(1, "#FFC21F")), Ink, 2.5));
+        s.Add(Rect(92, 76, 24, 14, 6, s.Vertical(new Stop(0, "#F4F5FC"), new Stop(1, "#9CA0BE")), Ink, 3));
         return s;
     }
 

@@ -34,6 +34,7 @@ public sealed class Mock : IDisposable
         var tag = scale > 1 ? "@2x" : "";
         using (var m = new Mock(art, scale)) { m.Level(); m.Save(Path.Combine(outDir, $"mock_level{tag}.png")); }
         using (var m = new Mock(art, scale)) { m.Level(); m.Win(); m.Save(Path.Combine(outDir, $"mock_win{tag}.png")); }
+        using (var m = new Mock(art, scale)) { m.Home(); m.Save(Path.Combine(outDir, $"mock_home{tag}.png")); }
         using (var m = new Mock(art, scale)) { m.Splash(); m.Save(Path.Combine(outDir, $"mock_splash{tag}.png")); }
     }
 
@@ -116,8 +117,8 @@ public sealed class Mock : IDisposable
     {
         const float Y = 245;
         var bodyW = 60 + holes * 62f;
-        Pic("board/wheel", x - bodyW / 2 + 50, Y + 58);
-        Pic("board/wheel", x + bodyW / 2 + 30, Y + 58);
+        Pic("board/wheel", x - bodyW / 2 + 50, Y + 46);
+        Pic("board/wheel", x + bodyW / 2 + 30, Y + 46);
         Pic($"board/box_{n}", x, Y, bodyW, 120);
         Pic("board/box_cab", x + bodyW / 2 + 48, Y);
         for (var i = 0; i < holes; i++)
@@ -216,6 +217,57 @@ public sealed class Mock : IDisposable
         Pic("icon/gold", 530, 1152, 50, 50);
         Text("96", 600, 1150, 48);
         Pic("ui/close", 700, 560);
+    }
+
+    void Home()
+    {
+        using (var wall = new SKPaint { Color = new SKColor(0xFF, 0xD9, 0xC0) }) canvas.DrawRect(0, 0, 800, 1600, wall);
+        Pic("icon/avatar_cat", 70, 70, 110, 110);
+        Pic("ui/pill", 260, 66, 220, 60);
+        Pic("icon/gold", 160, 64, 70, 70);
+        Text("1250", 270, 64, 30, onCream: true);
+        Pic("icon/plus", 360, 64, 52, 52);
+        Pic("ui/pill", 560, 66, 220, 60);
+        Pic("icon/heart", 460, 62, 70, 70);
+        Text("4", 460, 60, 26);
+        Text("00:16:40", 575, 64, 30, onCream: true);
+        Pic("ui/button_round_blue", 730, 66);
+        Pic("icon/gear", 730, 60, 64, 64);
+        Pic("ui/toast", 400, 190, 520, 100);
+        Text("Not enough gold", 400, 186, 34, onCream: true);
+        Pic("icon/gift", 90, 330, 100, 100);
+        Pic("ui/badge_red", 128, 290);
+        Text("!", 128, 288, 28);
+        Pic("icon/wheel", 90, 460, 100, 100);
+        Pic("icon/trophy", 710, 330, 100, 100);
+        Pic("icon/flag", 710, 460, 100, 100);
+        Pic("ui/panel_frame_violet", 400, 860, 640, 640);
+        Pic("ui/panel_cream", 400, 856, 590, 590);
+        Pic("ui/ribbon_red", 400, 560, 560, 150);
+        Text("Settings", 400, 550, 52);
+        Pic("ui/close", 680, 600);
+        string[] icons = ["music", "sound", "vibration"];
+        for (var i = 0; i < 3; i++)
+        {
+            var y = 700 + i * 130;
+            Pic("ui/row_cream", 400, y, 520, 116);
+            Pic("ui/button_round_blue", 200, y - 4, 80, 80);
+            Pic($"icon/{icons[i]}", 200, y - 8, 56, 56);
+            Text(icons[i] == "vibration" ? "Vibrate" : icons[i] == "music" ? "Music" : "Sound", 330, y - 6, 36, onCream: true);
+            Pic(i == 1 ? "ui/toggle_off" : "ui/toggle_on", 560, y - 4);
+            Pic("ui/knob", i == 1 ? 532 : 588, y - 8);
+        }
+        Pic("ui/button_green", 400, 1080, 300, 110);
+        Text("Level 37", 400, 1070, 48);
+        Pic("ui/spinner", 400, 1220, 96, 96, 20);
+        Pic("ui/tab_bar", 400, 1525, 800, 150);
+        Pic("ui/tab_selected", 400, 1515, 260, 170);
+        Pic("icon/home", 400, 1490, 90, 90);
+        Text("Home", 400, 1560, 32);
+        Pic("icon/trophy", 140, 1530, 80, 80);
+        Pic("icon/shield_star", 660, 1530, 80, 80);
+        Pic("ui/badge_count", 700, 1490);
+        Text("2", 700, 1488, 24);
     }
 
     void Splash()

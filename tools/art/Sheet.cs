@@ -57,6 +57,11 @@ public static class Sheet
                 var p = sv.Split(' ').Select(v => float.Parse(v, CultureInfo.InvariantCulture)).ToArray();
                 slice = (p[0], p[1], p[2], p[3]);
             }
+            var text = File.ReadAllText(file);
+            foreach (var banned in new[] { "<text", "href", "<image", "<filter", "<style" })
+                if (text.Contains(banned, StringComparison.Ordinal)) throw new InvalidDataException($"holds {banned}");
+            if (slice is var (sl, sb, sr, st) && (sl + sr >= vb[2] || sb + st >= vb[3]))
+                throw new InvalidDataException("slice leaves no middle band");
             var svg = new SKSvg();
             svg.Load(file);
             if (svg.Picture == null) throw new InvalidDataException("no picture");
