@@ -50,12 +50,17 @@ public static class Avatars
         var fur = Tone.Of(a.Fur, 0.3, 0.7) with { Line = Ink };
         if (a.Extra == "lion")
         {
-            var mane = RoundPolyD(StarPoints(Cx, Cy + 4, 53, 45, 14), 7);
+            var mane = RoundPolyD(StarPoints(Cx, Cy + 3, 50, 43, 16), 5);
             Puff(s, mane, Tone.Of("#F08A2E", 0.35, 0.7) with { Line = Ink }, lip: 3, sw: 3.5);
         }
         var head = new Glyph();
         AddEars(head, a.Ears);
-        head.Fill(a.Extra is "frog" or "penguin" or "owl" ? EllipseD(Cx, Cy + 6, 40, 34) : EllipseD(Cx, Cy + 6, 37, 33));
+        head.Fill(a.Extra switch
+        {
+            "frog" or "penguin" or "owl" => EllipseD(Cx, Cy + 6, 40, 34),
+            "lion" => EllipseD(Cx, Cy + 6, 33, 30),
+            _ => EllipseD(Cx, Cy + 6, 37, 33),
+        });
         if (a.Extra == "frog") head.Fill(EllipseD(Cx - 20, Cy - 22, 15, 14)).Fill(EllipseD(Cx + 20, Cy - 22, 15, 14));
         head.Shine($"M{Cx - 26} {Cy - 6}C{Cx - 22} {Cy - 18} {Cx - 12} {Cy - 23} {Cx - 2} {Cy - 24}", 4, 0.55);
         head.Draw(s, fur, Cy - 40, Cy + 40, lip: 3, sw: 3.5);

@@ -5,7 +5,7 @@ namespace Quorvandel.ArtTool;
 public static partial class Icons
 {
     /// <summary>
-    /// The tutorial's pointing hand, 120 x 140, a white glove whose fingertip is near (36, 8): the game
+    /// The tutorial's pointing hand, 120 x 140, a white glove whose fingertip is near (38, 8): the game
     /// places that point on the target.
     /// </summary>
     static Svg Hand()
@@ -22,7 +22,7 @@ public static partial class Icons
             .Fill(At(Box(44, 60, 17, 28, 8.5)))
             .Fill(At(Box(-14, 58, 74, 56, 22)))
             // The thumb leans out from the palm's left side.
-            .Fill(Place(Box(-10, -22, 20, 44, 10), 22, 86, Turn - 40))
+            .Fill(Place(Box(-9, -17, 18, 34, 9), 31, 86, Turn - 48))
             .Shine(At("M-4 10L-4 48"), 4, 0.8)
             .Draw(s, Snow, 4, 124, lip: 4, sw: 4);
         // Creases between the folded fingers and along the thumb.
