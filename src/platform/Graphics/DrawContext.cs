@@ -41,6 +41,10 @@ public abstract class DrawContext
     /// <summary>A laid-out text.</summary>
     public abstract void Text(TextLayout text, in Matrix3x2 world, Vector2 origin, Color color);
 
+    /// <summary>A laid-out text in the grey look (a disabled button's caption); plain colour by default.</summary>
+    public virtual void Text(TextLayout text, in Matrix3x2 world, Vector2 origin, Color color, float grey) =>
+        Text(text, world, origin, color);
+
     /// <summary>Clips what follows to a rectangle, or to the opaque part of a picture, until <see cref="PopMask"/>.</summary>
     public abstract void PushMask(in Matrix3x2 world, Rect rect, Picture? shape = null);
 

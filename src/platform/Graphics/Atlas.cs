@@ -1,0 +1,240 @@
+using SkiaSharp;
+
+namespace Quorvandel.Platform;
+
+/// <summary>Where a baked picture or text run sits in an atlas page, in page pixels.</summary>
+readonly record struct AtlasSlot(AtlasPage Page, int Generation, SKRect Pixels)
+{
+    /// <summary>False once the page has been cleared or dropped since the bake.</summary>
+    public bool IsLive => Page != null && Page.Generation == Generation;
+}
+
+/// <summary>
+/// Pictures and text runs baked once at the window's density into a few large pages, so a frame
+/// draws them as textured triangles in a handful of calls. Pages are GPU textures when a
+/// <see cref="GRContext"/> is given, raster images otherwise.
+/// </summary>
+sealed class Atlas(GRContext? gpu) : IDisposable
+{
+    public const int Padding = 2;
+    const int PageSize = 2048;
+    const int LargestPage = 4096;
+    const int TextPages = 2;
+
+    readonly List<AtlasPage> pictures = [];
+    readonly List<AtlasPage> texts = [];
+    readonly Dictionary<Picture, AtlasSlot> otherSlots = [];
+    int nextTextPage;
+
+    /// <summary>Pixels per UI unit that the pages were baked at.</summary>
+    public float Density { get; private set; }
+
+    /// <summary>Told before a page is drawn into, so a batch that samples it can be drawn first.</summary>
+    public Action<AtlasPage>? BeforeBake { get; set; }
+
+    public int Bakes { get; private set; }
+
+    public IReadOnlyList<AtlasPage> PicturePages => pictures;
+
+    /// <summary>Bakes anew when the density moved by more than a tenth: art stays sharp after a resize.</summary>
+    public void SetDensity(float pixelsPerUi)
+    {
+        if (Density > 0 && MathF.Abs(pixelsPerUi / Density - 1) <= 0.1f) return;
+        if (Density > 0) Drop();
+        Density = pixelsPerUi;
+    }
+
+    /// <summary>The picture's slot, baking it on first use; false for a picture with nothing to draw.</summary>
+    public bool TryGet(Picture picture, out AtlasSlot slot)
+    {
+        if (picture.BakedBy == this && picture.Slot.IsLive)
+        {
+            slot = picture.Slot;
+            return true;
+        }
+        if (otherSlots.TryGetValue(picture, out slot) && slot.IsLive)
+        {
+            picture.BakedBy = this;
+            picture.Slot = slot;
+            return true;
+        }
+        if (picture.Source is not { } source) return false;
+        var scale = Density;
+        var w = picture.Size.X * scale;
+        var h = picture.Size.Y * scale;
+        var fit = MathF.Min(1, (LargestPage - 2 * Padding) / MathF.Max(w, h));
+        w *= fit;
+        h *= fit;
+        if (!Place(pictures, (int)MathF.Ceiling(w), (int)MathF.Ceiling(h), out var page, out var at))
+            return false;
+        var cull = source.CullRect;
+        var canvas = page.BeginBake();
+        canvas.Save();
+        canvas.ClipRect(new SKRect(at.X, at.Y, at.X + MathF.Ceiling(w), at.Y + MathF.Ceiling(h)));
+        canvas.Translate(at.X, at.Y);
+        canvas.Scale(w / cull.Width, h / cull.Height);
+        canvas.Translate(-cull.Left, -cull.Top);
+        canvas.DrawPicture(source);
+        canvas.Restore();
+        Bakes++;
+        slot = new AtlasSlot(page, page.Generation, new SKRect(at.X, at.Y, at.X + w, at.Y + h));
+        otherSlots[picture] = slot;
+        picture.BakedBy = this;
+        picture.Slot = slot;
+        return true;
+    }
+
+    /// <summary>A page to draw plain colour from when no batch is open.</summary>
+    public AtlasPage AnyPage()
+    {
+        if (pictures.Count == 0) pictures.Add(new AtlasPage(gpu, PageSize));
+        return pictures[0];
+    }
+
+    /// <summary>Room for a text run of this many pixels; the oldest text page is cleared when all are full.</summary>
+    public bool TryPlaceText(int width, int height, out AtlasPage page, out SKPointI at)
+    {
+        if (Place(texts, width, height, out page, out at, TextPages)) return true;
+        page = texts[nextTextPage];
+        nextTextPage = (nextTextPage + 1) % texts.Count;
+        BeforeBake?.Invoke(page);
+        page.Reset();
+        return page.TryAllocate(width, height, out at);
+    }
+
+    bool Place(List<AtlasPage> pages, int width, int height, out AtlasPage page, out SKPointI at, int maxPages = int.MaxValue)
+    {
+        foreach (var p in pages)
+        {
+            if (!p.TryAllocate(width, height, out at)) continue;
+            page = p;
+            BeforeBake?.Invoke(page);
+            return true;
+        }
+        at = default;
+        page = null!;
+        if (pages.Count >= maxPages) return false;
+        var size = PageSize;
+        while (size < LargestPage && Math.Max(width, height) + 2 * Padding > size) size *= 2;
+        page = new AtlasPage(gpu, size);
+        pages.Add(page);
+        return page.TryAllocate(width, height, out at);
+    }
+
+    void Drop()
+    {
+        foreach (var p in pictures) p.Dispose();
+        foreach (var p in texts) p.Dispose();
+        pictures.Clear();
+        texts.Clear();
+        otherSlots.Clear();
+        nextTextPage = 0;
+    }
+
+    public void Dispose() => Drop();
+}
+
+/// <summary>One atlas texture with a shelf packer. Each page keeps a white patch for untextured geometry.</summary>
+sealed class AtlasPage : IDisposable
+{
+    readonly SKSurface surface;
+    readonly List<(int Y, int Height, int X)> shelves = [];
+    int nextY;
+    SKImage? image;
+    SKShader? shader;
+
+    public AtlasPage(GRContext? gpu, int size)
+    {
+        Size = size;
+        var info = new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul);
+        surface = (gpu != null ? SKSurface.Create(gpu, true, info) : null) ?? SKSurface.Create(info)
+            ?? throw new InvalidOperationException($"No {size}x{size} atlas page could be made.");
+        Reset();
+    }
+
+    public int Size { get; }
+
+    /// <summary>Counts clears; a slot from an earlier generation is stale.</summary>
+    public int Generation { get; private set; }
+
+    /// <summary>The centre of the white patch, for colour-only triangles in the same batch.</summary>
+    public SKPoint White { get; private set; }
+
+    /// <summary>The page as a shader for textured triangles; snapshotted after the last bake.</summary>
+    public SKShader Shader
+    {
+        get
+        {
+            if (shader != null) return shader;
+            image = surface.Snapshot();
+            shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp,
+                new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+            return shader;
+        }
+    }
+
+    /// <summary>The canvas to bake into. Drops the snapshot first, so the surface is not copied on write.</summary>
+    public SKCanvas BeginBake()
+    {
+        shader?.Dispose();
+        image?.Dispose();
+        shader = null;
+        image = null;
+        return surface.Canvas;
+    }
+
+    public bool TryAllocate(int width, int height, out SKPointI at)
+    {
+        var w = width + 2 * Atlas.Padding;
+        var h = height + 2 * Atlas.Padding;
+        // A shelf takes pictures up to its height and not much shorter, so little space is lost,
+        // until the page has no room for a new shelf.
+        if (TryShelf(w, h, 0.6f, out at)) return true;
+        if (nextY + h <= Size && w <= Size)
+        {
+            shelves.Add((nextY, h, w));
+            at = new SKPointI(Atlas.Padding, nextY + Atlas.Padding);
+            nextY += h;
+            return true;
+        }
+        return TryShelf(w, h, 0, out at);
+    }
+
+    bool TryShelf(int w, int h, float tightness, out SKPointI at)
+    {
+        for (var i = 0; i < shelves.Count; i++)
+        {
+            var (y, sh, x) = shelves[i];
+            if (h > sh || h < sh * tightness || x + w > Size) continue;
+            shelves[i] = (y, sh, x + w);
+            at = new SKPointI(x + Atlas.Padding, y + Atlas.Padding);
+            return true;
+        }
+        at = default;
+        return false;
+    }
+
+    /// <summary>Empties the page; everything baked into it must bake again.</summary>
+    public void Reset()
+    {
+        Generation++;
+        shelves.Clear();
+        nextY = 0;
+        var canvas = BeginBake();
+        canvas.Clear(SKColors.Transparent);
+        TryAllocate(4, 4, out var at);
+        using var paint = new SKPaint { Color = SKColors.White };
+        canvas.DrawRect(at.X, at.Y, 4, 4, paint);
+        White = new SKPoint(at.X + 2, at.Y + 2);
+    }
+
+    public void Dispose()
+    {
+        Generation++;
+        BeginBake();
+        surface.Dispose();
+    }
+
+    /// <summary>The page's pixels, for tests and for looking at what was baked.</summary>
+    internal SKImage Snapshot() => surface.Snapshot();
+}

@@ -1,0 +1,216 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Quorvandel.Platform;
+
+/// <summary>
+/// Draws a frame with Skia. Pictures come from atlas pages baked at the window's density; everything
+/// drawn from one page in a row goes out as one call of textured, tinted triangles. A batch ends only
+/// when the page or the grey look changes, at a mask's edge, or for text drawn with Skia's own text.
+/// </summary>
+public sealed partial class SkiaDrawContext : DrawContext, IDisposable
+{
+    const int MaxVertices = 65535;
+
+    readonly Atlas atlas;
+    readonly SKPaint batchPaint = new() { Color = SKColors.White, IsAntialias = false };
+    readonly SKColorFilter?[] greyFilters = new SKColorFilter?[101];
+    SKCanvas? canvas;
+    Matrix3x2 toPixel;
+    float pixelsPerUnit;
+    SKRect clip;
+
+    SKPoint[] positions = new SKPoint[4096];
+    SKPoint[] texs = new SKPoint[4096];
+    uint[] colors = new uint[4096];
+    ushort[] indices = new ushort[6144];
+    int vertexCount;
+    int indexCount;
+    AtlasPage? page;
+    int greyStep;
+
+    public SkiaDrawContext(GRContext? gpu = null)
+    {
+        atlas = new Atlas(gpu);
+        var flushBeforeBake = new Action<AtlasPage>(BeforeBake);
+        atlas.BeforeBake = flushBeforeBake;
+    }
+
+    public override float PixelsPerUnit => pixelsPerUnit;
+
+    /// <summary>Calls of textured triangles in the last frame.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Texts drawn with Skia's text path in the last frame (none while text is baked).</summary>
+    public int TextDrawCalls { get; private set; }
+
+    /// <summary>Text runs are baked into the atlas and batched like pictures; false draws them as text blobs.</summary>
+    public bool BakeText { get; set; } = true;
+
+    internal Atlas Atlas => atlas;
+
+    /// <summary>Starts a frame on a canvas whose current space is window pixels.</summary>
+    public void Begin(SKCanvas target, in Matrix3x2 worldToPixel, float worldPixelsPerUnit)
+    {
+        canvas = target;
+        toPixel = worldToPixel;
+        pixelsPerUnit = worldPixelsPerUnit;
+        clip = target.LocalClipBounds;
+        atlas.SetDensity(worldPixelsPerUnit / View.UiPerWorld);
+        DrawCalls = 0;
+        TextDrawCalls = 0;
+        page = null;
+    }
+
+    /// <summary>Draws what is still batched and closes any mask left open.</summary>
+    public void End()
+    {
+        while (masks.Count > 0) PopMask();
+        Flush();
+        canvas = null;
+    }
+
+    public override void Picture(Picture picture, in Matrix3x2 world, Rect dest, Color color, float grey = 0)
+    {
+        if (!Use(picture, grey, 4, 6, out var slot)) return;
+        var m = world * toPixel;
+        var r = slot.Pixels;
+        Quad(m, new Vector2(dest.Left, dest.Top), new Vector2(dest.Right, dest.Bottom),
+            new SKPoint(r.Left, r.Top), new SKPoint(r.Right, r.Bottom), Argb(color));
+    }
+
+    /// <summary>Gets the picture's slot and makes room in a batch that samples its page with this grey.</summary>
+    bool Use(Picture picture, float grey, int vertices, int triangleIndices, out AtlasSlot slot)
+    {
+        if (canvas == null || !atlas.TryGet(picture, out slot))
+        {
+            slot = default;
+            return false;
+        }
+        Open(slot.Page, grey, vertices, triangleIndices);
+        return true;
+    }
+
+    void Open(AtlasPage target, float grey, int vertices, int triangleIndices)
+    {
+        var step = (int)MathF.Round(Math.Clamp(grey, 0, 1) * 100);
+        if (target != page || step != greyStep) Flush();
+        page = target;
+        greyStep = step;
+        if (vertexCount + vertices > MaxVertices) Flush();
+        Reserve(vertexCount + vertices, indexCount + triangleIndices);
+    }
+
+    void Reserve(int vertices, int triangleIndices)
+    {
+        if (vertices > positions.Length)
+        {
+            var size = Math.Min(MaxVertices + 1, Math.Max(vertices, positions.Length * 2));
+            Array.Resize(ref positions, size);
+            Array.Resize(ref texs, size);
+            Array.Resize(ref colors, size);
+        }
+        if (triangleIndices > indices.Length)
+            Array.Resize(ref indices, Math.Max(triangleIndices, indices.Length * 2));
+    }
+
+    /// <summary>An axis-aligned rectangle of local space (top-left, bottom-right) mapped onto a page rectangle.</summary>
+    void Quad(in Matrix3x2 m, Vector2 topLeft, Vector2 bottomRight, SKPoint uvTopLeft, SKPoint uvBottomRight, uint color)
+    {
+        var a = Vector2.Transform(topLeft, m);
+        var b = Vector2.Transform(new Vector2(bottomRight.X, topLeft.Y), m);
+        var c = Vector2.Transform(bottomRight, m);
+        var d = Vector2.Transform(new Vector2(topLeft.X, bottomRight.Y), m);
+        if (Outside(a, b, c, d)) return;
+        var v = vertexCount;
+        positions[v] = new SKPoint(a.X, a.Y);
+        positions[v + 1] = new SKPoint(b.X, b.Y);
+        positions[v + 2] = new SKPoint(c.X, c.Y);
+        positions[v + 3] = new SKPoint(d.X, d.Y);
+        texs[v] = uvTopLeft;
+        texs[v + 1] = new SKPoint(uvBottomRight.X, uvTopLeft.Y);
+        texs[v + 2] = uvBottomRight;
+        texs[v + 3] = new SKPoint(uvTopLeft.X, uvBottomRight.Y);
+        colors[v] = colors[v + 1] = colors[v + 2] = colors[v + 3] = color;
+        vertexCount += 4;
+        QuadIndices(v, v + 1, v + 2, v + 3);
+    }
+
+    void QuadIndices(int a, int b, int c, int d)
+    {
+        var i = indexCount;
+        indices[i] = (ushort)a;
+        indices[i + 1] = (ushort)b;
+        indices[i + 2] = (ushort)c;
+        indices[i + 3] = (ushort)a;
+        indices[i + 4] = (ushort)c;
+        indices[i + 5] = (ushort)d;
+        indexCount += 6;
+    }
+
+    bool Outside(Vector2 a, Vector2 b, Vector2 c, Vector2 d) =>
+        MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)) < clip.Left
+        || MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)) > clip.Right
+        || MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)) < clip.Top
+        || MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)) > clip.Bottom;
+
+    void Flush() => Flush(batchPaint);
+
+    void Flush(SKPaint paint)
+    {
+        if (indexCount == 0 || page == null || canvas == null)
+        {
+            vertexCount = indexCount = 0;
+            return;
+        }
+        paint.Shader = page.Shader;
+        paint.ColorFilter = Grey(greyStep);
+        SkiaNative.DrawTriangles(canvas, positions.AsSpan(0, vertexCount), texs.AsSpan(0, vertexCount),
+            colors.AsSpan(0, vertexCount), indices.AsSpan(0, indexCount), SKBlendMode.Modulate, paint);
+        DrawCalls++;
+        vertexCount = indexCount = 0;
+    }
+
+    void BeforeBake(AtlasPage baking)
+    {
+        if (baking == page) Flush();
+        // The paints let go of the page's image, so baking into it does not copy the whole page.
+        batchPaint.Shader = null;
+        maskPaint.Shader = null;
+    }
+
+    /// <summary>A colour filter that blends toward luminance, one per hundredth of grey.</summary>
+    SKColorFilter? Grey(int step)
+    {
+        if (step == 0) return null;
+        if (greyFilters[step] is { } made) return made;
+        var g = step / 100f;
+        var k = 1 - g;
+        float r = 0.299f * g, gr = 0.587f * g, b = 0.114f * g;
+        ReadOnlySpan<float> matrix =
+        [
+            k + r, gr, b, 0, 0,
+            r, k + gr, b, 0, 0,
+            r, gr, k + b, 0, 0,
+            0, 0, 0, 1, 0,
+        ];
+        return greyFilters[step] = SKColorFilter.CreateColorMatrix(matrix);
+    }
+
+    /// <summary>A straight-alpha colour as Skia's packed ARGB.</summary>
+    static uint Argb(Color c)
+    {
+        var rgba = c.ToRgba();
+        return (rgba >> 8) | (rgba << 24);
+    }
+
+    public void Dispose()
+    {
+        atlas.Dispose();
+        batchPaint.Dispose();
+        maskPaint.Dispose();
+        textPaint.Dispose();
+        path.Dispose();
+        foreach (var f in greyFilters) f?.Dispose();
+    }
+}
