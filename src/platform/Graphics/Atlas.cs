@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Quorvandel.Platform;
 
-/// <summary>Where a baked picture or text run sits in an atlas page, in page pixels.</summary>
+/// <summary>Where a baked picture sits in an atlas page, in page pixels.</summary>
 readonly record struct AtlasSlot(AtlasPage Page, int Generation, SKRect Pixels)
 {
     /// <summary>False once the page has been cleared or dropped since the bake.</summary>
@@ -10,7 +10,7 @@ readonly record struct AtlasSlot(AtlasPage Page, int Generation, SKRect Pixels)
 }
 
 /// <summary>
-/// Pictures and text runs baked once at the window's density into a few large pages, so a frame
+/// Pictures baked once at the window's density into a few large pages, so a frame
 /// draws them as textured triangles in a handful of calls. Pages are GPU textures when a
 /// <see cref="GRContext"/> is given, raster images otherwise.
 /// </summary>
@@ -19,12 +19,9 @@ sealed class Atlas(GRContext? gpu) : IDisposable
     public const int Padding = 2;
     const int PageSize = 2048;
     const int LargestPage = 4096;
-    const int TextPages = 2;
 
     readonly List<AtlasPage> pictures = [];
-    readonly List<AtlasPage> texts = [];
     readonly Dictionary<Picture, AtlasSlot> otherSlots = [];
-    int nextTextPage;
 
     /// <summary>Pixels per UI unit that the pages were baked at.</summary>
     public float Density { get; private set; }
@@ -91,18 +88,7 @@ sealed class Atlas(GRContext? gpu) : IDisposable
         return pictures[0];
     }
 
-    /// <summary>Room for a text run of this many pixels; the oldest text page is cleared when all are full.</summary>
-    public bool TryPlaceText(int width, int height, out AtlasPage page, out SKPointI at)
-    {
-        if (Place(texts, width, height, out page, out at, TextPages)) return true;
-        page = texts[nextTextPage];
-        nextTextPage = (nextTextPage + 1) % texts.Count;
-        BeforeBake?.Invoke(page);
-        page.Reset();
-        return page.TryAllocate(width, height, out at);
-    }
-
-    bool Place(List<AtlasPage> pages, int width, int height, out AtlasPage page, out SKPointI at, int maxPages = int.MaxValue)
+    bool Place(List<AtlasPage> pages, int width, int height, out AtlasPage page, out SKPointI at)
     {
         foreach (var p in pages)
         {
@@ -113,7 +99,6 @@ sealed class Atlas(GRContext? gpu) : IDisposable
         }
         at = default;
         page = null!;
-        if (pages.Count >= maxPages) return false;
         var size = PageSize;
         while (size < LargestPage && Math.Max(width, height) + 2 * Padding > size) size *= 2;
         page = new AtlasPage(gpu, size);
@@ -124,11 +109,8 @@ sealed class Atlas(GRContext? gpu) : IDisposable
     void Drop()
     {
         foreach (var p in pictures) p.Dispose();
-        foreach (var p in texts) p.Dispose();
         pictures.Clear();
-        texts.Clear();
         otherSlots.Clear();
-        nextTextPage = 0;
     }
 
     public void Dispose() => Drop();

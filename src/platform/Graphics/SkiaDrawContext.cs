@@ -6,7 +6,7 @@ namespace Quorvandel.Platform;
 /// <summary>
 /// Draws a frame with Skia. Pictures come from atlas pages baked at the window's density; everything
 /// drawn from one page in a row goes out as one call of textured, tinted triangles. A batch ends only
-/// when the page or the grey look changes, at a mask's edge, or for text drawn with Skia's own text.
+/// when the page or the grey look changes, at a mask's edge, or for text.
 /// </summary>
 public sealed partial class SkiaDrawContext : DrawContext, IDisposable
 {
@@ -32,6 +32,7 @@ public sealed partial class SkiaDrawContext : DrawContext, IDisposable
     public SkiaDrawContext(GRContext? gpu = null)
     {
         atlas = new Atlas(gpu);
+        FlatRuns = gpu == null;
         var flushBeforeBake = new Action<AtlasPage>(BeforeBake);
         atlas.BeforeBake = flushBeforeBake;
     }
@@ -41,11 +42,11 @@ public sealed partial class SkiaDrawContext : DrawContext, IDisposable
     /// <summary>Calls of textured triangles in the last frame.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Texts drawn with Skia's text path in the last frame (none while text is baked).</summary>
+    /// <summary>Texts drawn in the last frame, each between batches.</summary>
     public int TextDrawCalls { get; private set; }
 
-    /// <summary>Text runs are baked into the atlas and batched like pictures; false draws them as text blobs.</summary>
-    public bool BakeText { get; set; } = true;
+    /// <summary>Splits batches into runs of one flat colour, which the CPU fills faster; on by default without a GPU.</summary>
+    public bool FlatRuns { get; set; }
 
     internal Atlas Atlas => atlas;
 
@@ -165,10 +166,55 @@ public sealed partial class SkiaDrawContext : DrawContext, IDisposable
         }
         paint.Shader = page.Shader;
         paint.ColorFilter = Grey(greyStep);
-        SkiaNative.DrawTriangles(canvas, positions.AsSpan(0, vertexCount), texs.AsSpan(0, vertexCount),
-            colors.AsSpan(0, vertexCount), indices.AsSpan(0, indexCount), SKBlendMode.Modulate, paint);
-        DrawCalls++;
+        if (FlatRuns) DrawRuns(paint);
+        else Draw(paint, 0, vertexCount, 0, indexCount, true);
         vertexCount = indexCount = 0;
+    }
+
+    void Draw(SKPaint paint, int firstVertex, int vertexEnd, int firstIndex, int indexEnd, bool withColors)
+    {
+        SkiaNative.DrawTriangles(canvas!, positions.AsSpan(firstVertex, vertexEnd - firstVertex),
+            texs.AsSpan(firstVertex, vertexEnd - firstVertex),
+            withColors ? colors.AsSpan(firstVertex, vertexEnd - firstVertex) : default,
+            indices.AsSpan(firstIndex, indexEnd - firstIndex), SKBlendMode.Modulate, paint);
+        DrawCalls++;
+    }
+
+    /// <summary>
+    /// On the CPU, colour at each vertex costs as much again as the texture: a run of triangles in one
+    /// untinted colour (alpha aside) is drawn without vertex colours, with the alpha on the paint.
+    /// Runs keep their order, so what overlaps still overlaps the same way.
+    /// </summary>
+    void DrawRuns(SKPaint paint)
+    {
+        var t = 0;
+        while (t < indexCount)
+        {
+            var flat = FlatColor(t);
+            var end = t + 3;
+            while (end < indexCount && FlatColor(end) == flat) end += 3;
+            var first = int.MaxValue;
+            var last = 0;
+            for (var i = t; i < end; i++)
+            {
+                first = Math.Min(first, indices[i]);
+                last = Math.Max(last, indices[i]);
+            }
+            // Each shape's triangles point at its own vertices only, so a run's vertices are one stretch.
+            for (var i = t; i < end; i++) indices[i] -= (ushort)first;
+            if (flat != 0) paint.Color = new SKColor(flat);
+            Draw(paint, first, last + 1, t, end, flat == 0);
+            if (flat != 0) paint.Color = SKColors.White;
+            t = end;
+        }
+    }
+
+    /// <summary>The colour of a triangle whose corners share one white colour (any alpha); 0 otherwise.</summary>
+    uint FlatColor(int firstIndex)
+    {
+        var c = colors[indices[firstIndex]];
+        if ((c | 0xFF000000) != uint.MaxValue || c < 0x01000000) return 0;
+        return colors[indices[firstIndex + 1]] == c && colors[indices[firstIndex + 2]] == c ? c : 0;
     }
 
     void BeforeBake(AtlasPage baking)

@@ -7,14 +7,9 @@ public sealed partial class TextLayout
     SKTextBlob? all;
     (SKTextBlob Blob, Color Color)[]? fills;
 
-    // Where this layout was last baked, for the batch path.
-    internal Atlas? BakedBy;
-    internal AtlasSlot Slot;
-    internal float BakedDensity;
-
     /// <summary>
-    /// Draws the text with Skia's own text path, outline first as a stroke behind the letters, then
-    /// each colour of the fill. The canvas matrix maps layout space to pixels.
+    /// Draws the text, outline first as a stroke behind the letters, then each colour of the fill.
+    /// The canvas matrix maps layout space to pixels.
     /// </summary>
     internal void DrawInto(SKCanvas canvas, SKPaint paint, Color tint)
     {
