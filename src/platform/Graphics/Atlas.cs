@@ -60,25 +60,54 @@ sealed class Atlas(GRContext? gpu) : IDisposable
         var w = picture.Size.X * scale;
         var h = picture.Size.Y * scale;
         var fit = MathF.Min(1, (LargestPage - 2 * Padding) / MathF.Max(w, h));
-        w *= fit;
-        h *= fit;
-        if (!Place(pictures, (int)MathF.Ceiling(w), (int)MathF.Ceiling(h), out var page, out var at))
+        // Whole pixels: a last column only partly covered would fade the edge of a stretched picture.
+        w = MathF.Max(1, MathF.Round(w * fit));
+        h = MathF.Max(1, MathF.Round(h * fit));
+        if (!Place(pictures, (int)w, (int)h, out var page, out var at))
             return false;
-        var cull = source.CullRect;
-        var canvas = page.BeginBake();
-        canvas.Save();
-        canvas.ClipRect(new SKRect(at.X, at.Y, at.X + MathF.Ceiling(w), at.Y + MathF.Ceiling(h)));
-        canvas.Translate(at.X, at.Y);
-        canvas.Scale(w / cull.Width, h / cull.Height);
-        canvas.Translate(-cull.Left, -cull.Top);
-        canvas.DrawPicture(source);
-        canvas.Restore();
+        using (var baked = Rasterize(source, w, h))
+            page.BeginBake().DrawBitmap(baked, at.X - Padding, at.Y - Padding, SKSamplingOptions.Default, null);
         Bakes++;
         slot = new AtlasSlot(page, page.Generation, new SKRect(at.X, at.Y, at.X + w, at.Y + h));
         otherSlots[picture] = slot;
         picture.BakedBy = this;
         picture.Slot = slot;
         return true;
+    }
+
+    /// <summary>
+    /// The drawing at its baked size with its edge pixels repeated into the padding, so a picture
+    /// stretched far (a backdrop from a small drawing) keeps its edges instead of fading into the gap.
+    /// </summary>
+    static SKBitmap Rasterize(SKPicture source, float w, float h)
+    {
+        int cw = (int)w, ch = (int)h;
+        int bw = cw + 2 * Padding, bh = ch + 2 * Padding;
+        var bitmap = new SKBitmap(new SKImageInfo(bw, bh, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.ClipRect(SKRect.Create(Padding, Padding, cw, ch));
+            canvas.Translate(Padding, Padding);
+            var cull = source.CullRect;
+            canvas.Scale(w / cull.Width, h / cull.Height);
+            canvas.Translate(-cull.Left, -cull.Top);
+            canvas.DrawPicture(source);
+        }
+        var px = bitmap.GetPixelSpan();
+        var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(px);
+        for (var y = Padding; y < Padding + ch; y++)
+        {
+            var row = pixels.Slice(y * bw, bw);
+            row[..Padding].Fill(row[Padding]);
+            row[(Padding + cw)..].Fill(row[Padding + cw - 1]);
+        }
+        for (var y = 0; y < Padding; y++)
+        {
+            pixels.Slice(Padding * bw, bw).CopyTo(pixels.Slice(y * bw, bw));
+            pixels.Slice((Padding + ch - 1) * bw, bw).CopyTo(pixels.Slice((bh - 1 - y) * bw, bw));
+        }
+        return bitmap;
     }
 
     /// <summary>A page to draw plain colour from when no batch is open.</summary>

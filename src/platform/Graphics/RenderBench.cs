@@ -98,13 +98,13 @@ public static partial class RenderBench
             }
             var node = new Node("label", parent)
             {
-                Position = i < 30 ? default : new Vector2(-300 + i % 4 * 200, -700 + i % 2 * 80),
-                Size = new Vector2(190, 60),
+                Position = i < 30 ? default : new Vector2(-320 + (i - 30) % 5 * 160, -700 - (i - 30) / 5 * 70),
+                Size = new Vector2(i < 30 ? 190 : 150, 60),
             };
             node.Add(new Label
             {
                 Text = i % 3 == 0 ? $"Level {i + 1}" : i % 3 == 1 ? $"{i * 37:N0}" : "x2",
-                FontSize = 44, OutlineWidth = 4,
+                FontSize = i < 30 ? 44 : 30, OutlineWidth = 4,
             });
         }
         engine.Frame();

@@ -116,6 +116,27 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void ArtBakesAgainWhenTheWindowsDensityChanges()
+    {
+        var screen = new TestScreen(400, 800);
+        var slice = TestScreen.Art("slice");
+        screen.Add("panel", 0, 0, 100, 100).Add(new Image { Picture = slice });
+        using var renderer = new Renderer(screen.Engine);
+        using var surface = SKSurface.Create(new SKImageInfo(800, 1600));
+        screen.Engine.Frame();
+        renderer.Draw(surface.Canvas);
+        Assert.Equal(50, slice.Slot.Pixels.Width, 0.01f);
+        screen.Engine.View.Resize(420, 840); // within a tenth: the bake stands
+        screen.Engine.Frame();
+        renderer.Draw(surface.Canvas);
+        Assert.Equal(50, slice.Slot.Pixels.Width, 0.01f);
+        screen.Engine.View.Resize(800, 1600);
+        screen.Engine.Frame();
+        renderer.Draw(surface.Canvas);
+        Assert.Equal(100, slice.Slot.Pixels.Width, 0.01f);
+    }
+
+    [Fact]
     public void SameFrameRendersToTheSameBytesInTwoEngines()
     {
         static byte[] Shot()
