@@ -29,10 +29,6 @@ sealed class Atlas(GRContext? gpu) : IDisposable
     /// <summary>Told before a page is drawn into, so a batch that samples it can be drawn first.</summary>
     public Action<AtlasPage>? BeforeBake { get; set; }
 
-    public int Bakes { get; private set; }
-
-    public IReadOnlyList<AtlasPage> PicturePages => pictures;
-
     /// <summary>Bakes anew when the density moved by more than a tenth: art stays sharp after a resize.</summary>
     public void SetDensity(float pixelsPerUi)
     {
@@ -44,15 +40,14 @@ sealed class Atlas(GRContext? gpu) : IDisposable
     /// <summary>The picture's slot, baking it on first use; false for a picture with nothing to draw.</summary>
     public bool TryGet(Picture picture, out AtlasSlot slot)
     {
-        if (picture.BakedBy == this && picture.Slot.IsLive)
+        if (picture.Baked is { } baked && baked.Atlas == this && baked.Slot.IsLive)
         {
-            slot = picture.Slot;
+            slot = baked.Slot;
             return true;
         }
         if (otherSlots.TryGetValue(picture, out slot) && slot.IsLive)
         {
-            picture.BakedBy = this;
-            picture.Slot = slot;
+            picture.Baked = new Picture.Baking(this, slot);
             return true;
         }
         if (picture.Source is not { } source) return false;
@@ -63,15 +58,13 @@ sealed class Atlas(GRContext? gpu) : IDisposable
         // Whole pixels: a last column only partly covered would fade the edge of a stretched picture.
         w = MathF.Max(1, MathF.Round(w * fit));
         h = MathF.Max(1, MathF.Round(h * fit));
-        if (!Place(pictures, (int)w, (int)h, out var page, out var at))
+        if (!Place((int)w, (int)h, out var page, out var at))
             return false;
-        using (var baked = Rasterize(source, w, h))
-            page.BeginBake().DrawBitmap(baked, at.X - Padding, at.Y - Padding, SKSamplingOptions.Default, null);
-        Bakes++;
+        using (var pixels = Rasterize(source, w, h))
+            page.BeginBake().DrawBitmap(pixels, at.X - Padding, at.Y - Padding, SKSamplingOptions.Default, null);
         slot = new AtlasSlot(page, page.Generation, new SKRect(at.X, at.Y, at.X + w, at.Y + h));
         otherSlots[picture] = slot;
-        picture.BakedBy = this;
-        picture.Slot = slot;
+        picture.Baked = new Picture.Baking(this, slot);
         return true;
     }
 
@@ -117,21 +110,19 @@ sealed class Atlas(GRContext? gpu) : IDisposable
         return pictures[0];
     }
 
-    bool Place(List<AtlasPage> pages, int width, int height, out AtlasPage page, out SKPointI at)
+    bool Place(int width, int height, out AtlasPage page, out SKPointI at)
     {
-        foreach (var p in pages)
+        foreach (var p in pictures)
         {
             if (!p.TryAllocate(width, height, out at)) continue;
             page = p;
             BeforeBake?.Invoke(page);
             return true;
         }
-        at = default;
-        page = null!;
         var size = PageSize;
         while (size < LargestPage && Math.Max(width, height) + 2 * Padding > size) size *= 2;
         page = new AtlasPage(gpu, size);
-        pages.Add(page);
+        pictures.Add(page);
         return page.TryAllocate(width, height, out at);
     }
 
@@ -165,7 +156,7 @@ sealed class AtlasPage : IDisposable
 
     public int Size { get; }
 
-    /// <summary>Counts clears; a slot from an earlier generation is stale.</summary>
+    /// <summary>Moves on when the page is dropped, so slots in it read as stale.</summary>
     public int Generation { get; private set; }
 
     /// <summary>The centre of the white patch, for colour-only triangles in the same batch.</summary>
@@ -225,8 +216,7 @@ sealed class AtlasPage : IDisposable
         return false;
     }
 
-    /// <summary>Empties the page; everything baked into it must bake again.</summary>
-    public void Reset()
+    void Reset()
     {
         Generation++;
         shelves.Clear();
@@ -245,7 +235,4 @@ sealed class AtlasPage : IDisposable
         BeginBake();
         surface.Dispose();
     }
-
-    /// <summary>The page's pixels, for tests and for looking at what was baked.</summary>
-    internal SKImage Snapshot() => surface.Snapshot();
 }

@@ -16,9 +16,16 @@ public static class Pictures
     // Keyed by full path, so a test that moves the content root never sees another root's pictures.
     static readonly Dictionary<string, Picture?> byPath = [];
 
+    static readonly Lock gate = new();
+
     public static Picture? Get(string name)
     {
         var path = Content.PathOf("art", name + ".svg");
+        lock (gate) return Find(name, path);
+    }
+
+    static Picture? Find(string name, string path)
+    {
         if (byPath.TryGetValue(path, out var known)) return known;
         Picture? picture = null;
         if (!File.Exists(path)) Log.Error($"Missing picture '{name}': no file {path}");
@@ -29,6 +36,52 @@ public static class Pictures
         }
         byPath[path] = picture;
         return picture;
+    }
+
+    /// <summary>
+    /// Every picture in a folder of content/art, in name order with numbers counted ("frame_2" before
+    /// "frame_10"): the frames of a sprite sheet. An empty or missing folder gives none and is logged.
+    /// </summary>
+    public static IReadOnlyList<Picture> Under(string folder)
+    {
+        var dir = Content.PathOf("art", folder);
+        var names = Directory.Exists(dir)
+            ? Directory.GetFiles(dir, "*.svg").Select(Path.GetFileNameWithoutExtension).OfType<string>().ToList()
+            : [];
+        if (names.Count == 0)
+        {
+            Log.Error($"No pictures under '{folder}' ({dir})");
+            return [];
+        }
+        names.Sort(NaturalOrder);
+        var found = new List<Picture>(names.Count);
+        foreach (var name in names)
+            if (Get(folder.TrimEnd('/') + "/" + name) is { } picture) found.Add(picture);
+        return found;
+    }
+
+    /// <summary>Compares names with runs of digits taken as numbers.</summary>
+    static int NaturalOrder(string a, string b)
+    {
+        int i = 0, j = 0;
+        while (i < a.Length && j < b.Length)
+        {
+            if (char.IsAsciiDigit(a[i]) && char.IsAsciiDigit(b[j]))
+            {
+                int si = i, sj = j;
+                while (i < a.Length && char.IsAsciiDigit(a[i])) i++;
+                while (j < b.Length && char.IsAsciiDigit(b[j])) j++;
+                var da = a[si..i].TrimStart('0');
+                var db = b[sj..j].TrimStart('0');
+                var byNumber = da.Length != db.Length ? da.Length.CompareTo(db.Length) : string.CompareOrdinal(da, db);
+                if (byNumber != 0) return byNumber;
+                continue;
+            }
+            if (a[i] != b[j]) return a[i].CompareTo(b[j]);
+            i++;
+            j++;
+        }
+        return (a.Length - i).CompareTo(b.Length - j);
     }
 
     /// <summary>A picture from SVG text that no file holds (benchmarks, generated art). Throws on broken SVG.</summary>
@@ -88,5 +141,8 @@ public static class Pictures
     }
 
     /// <summary>Forgets every loaded picture, so the next request reads its file again.</summary>
-    internal static void Clear() => byPath.Clear();
+    internal static void Clear()
+    {
+        lock (gate) byPath.Clear();
+    }
 }

@@ -6,7 +6,8 @@ namespace Quorvandel.Platform;
 /// <summary>
 /// Draws the engine's scenes into a window, or into a picture on the CPU for screenshots. The window
 /// is cleared to the bar colour, and the phone-shaped viewport gets every graphic in drawing order.
-/// Hosts call <c>engine.View.Resize</c> before drawing when the window's size changes.
+/// Hosts call <c>engine.View.Resize</c> before drawing when the window's size changes; a GPU host
+/// passes its <see cref="GRContext"/> and flushes it after <see cref="Draw"/>.
 /// </summary>
 public sealed class Renderer(Engine engine, GRContext? gpu = null) : IDisposable
 {

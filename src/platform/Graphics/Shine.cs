@@ -38,6 +38,19 @@ public sealed class Shine : Graphic
 
     protected internal override void OnEnable() => loop = StartRoutine(Loop(sweepNow: false));
 
+    // In the world a graphic sorts by its own layer and order: keep to the target's, to draw just after it.
+    protected internal override void LateUpdate()
+    {
+        var comps = Node.Components;
+        for (var i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is not (Image or SpriteRenderer) || comps[i] is not Graphic target) continue;
+            SortingLayer = target.SortingLayer;
+            Order = target.Order;
+            return;
+        }
+    }
+
     protected internal override void OnDisable()
     {
         IsSweeping = false;

@@ -162,7 +162,7 @@ public sealed partial class SkiaDrawContext
     public override void Strip(in Matrix3x2 world, ReadOnlySpan<Vector2> points, ReadOnlySpan<float> widths,
         ReadOnlySpan<Color> colors, Picture? texture = null)
     {
-        var n = points.Length;
+        var n = Math.Min(points.Length, MaxVertices / 2);
         if (n < 2 || widths.Length == 0 || canvas == null) return;
         SKRect uv;
         if (texture != null)

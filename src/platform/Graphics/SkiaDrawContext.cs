@@ -183,6 +183,7 @@ public sealed partial class SkiaDrawContext : DrawContext, IDisposable
     /// <summary>
     /// On the CPU, colour at each vertex costs as much again as the texture: a run of triangles in one
     /// untinted colour (alpha aside) is drawn without vertex colours, with the alpha on the paint.
+    /// Runs too small to pay for a call of their own (sparks, confetti) stay with their neighbours.
     /// Runs keep their order, so what overlaps still overlaps the same way.
     /// </summary>
     void DrawRuns(SKPaint paint)
@@ -190,9 +191,17 @@ public sealed partial class SkiaDrawContext : DrawContext, IDisposable
         var t = 0;
         while (t < indexCount)
         {
-            var flat = FlatColor(t);
-            var end = t + 3;
-            while (end < indexCount && FlatColor(end) == flat) end += 3;
+            var end = RunEnd(t, out var flat, out var area);
+            if (flat == 0 || area < MinFlatRunPixels)
+            {
+                flat = 0;
+                while (end < indexCount)
+                {
+                    var next = RunEnd(end, out var nextFlat, out var nextArea);
+                    if (nextFlat != 0 && nextArea >= MinFlatRunPixels) break;
+                    end = next;
+                }
+            }
             var first = int.MaxValue;
             var last = 0;
             for (var i = t; i < end; i++)
@@ -207,6 +216,25 @@ public sealed partial class SkiaDrawContext : DrawContext, IDisposable
             if (flat != 0) paint.Color = SKColors.White;
             t = end;
         }
+    }
+
+    const float MinFlatRunPixels = 1500;
+
+    /// <summary>The end of the run of triangles that share the flat colour of the one at <paramref name="start"/>, and their area.</summary>
+    int RunEnd(int start, out uint flat, out float area)
+    {
+        flat = FlatColor(start);
+        area = 0;
+        var end = start;
+        do
+        {
+            var a = positions[indices[end]];
+            var b = positions[indices[end + 1]];
+            var c = positions[indices[end + 2]];
+            area += MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
+            end += 3;
+        } while (end < indexCount && FlatColor(end) == flat);
+        return end;
     }
 
     /// <summary>The colour of a triangle whose corners share one white colour (any alpha); 0 otherwise.</summary>

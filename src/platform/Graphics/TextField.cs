@@ -121,6 +121,16 @@ public sealed class TextField : Graphic, IPointerClickHandler, IKeyboardTarget
         Size = FontSize, Color = color with { A = 1 }, Align = Alignment, RichText = false, Box = Node.Size,
     };
 
+    // The caret's place is measured once for each text, caret and size, not every frame.
+    (string Text, int Caret, float Size, float X) caretAt;
+
+    float Advance(int count)
+    {
+        if (!ReferenceEquals(caretAt.Text, text) || caretAt.Caret != count || caretAt.Size != FontSize)
+            caretAt = (text, count, FontSize, TextLayout.MeasureAdvance(text[..count], FontSize, richText: false));
+        return caretAt.X;
+    }
+
     protected internal override void Draw(DrawContext ctx, float alpha)
     {
         var tint = Tint(alpha);
@@ -133,7 +143,7 @@ public sealed class TextField : Graphic, IPointerClickHandler, IKeyboardTarget
         if (!IsFocused || (Engine.Current?.Clock.RealTime ?? 0) % 1.0 >= 0.5) return;
         // The caret stands after the characters before it, where the laid-out line starts.
         var full = empty ? 0 : layout.Size.X;
-        var before = caret == text.Length ? full : TextLayout.MeasureAdvance(text[..caret], FontSize, richText: false);
+        var before = caret == text.Length ? full : Advance(caret);
         var start = (int)Alignment % 3 switch { 0 => 0, 1 => (rect.Width - full) / 2, _ => rect.Width - full };
         var x = rect.Left + start + before;
         var h = FontSize * 0.6f;

@@ -35,14 +35,21 @@ public sealed partial class TextLayout
 
     void BuildBlobs()
     {
+        if (Volatile.Read(ref fills) != null) return;
+        lock (Gate) BuildBlobsLocked();
+    }
+
+    void BuildBlobsLocked()
+    {
         if (fills != null) return;
         all = Blob(null);
         var colors = new List<Color>();
         foreach (var run in runs)
             if (!colors.Contains(run.Color)) colors.Add(run.Color);
-        fills = new (SKTextBlob, Color)[colors.Count];
+        var made = new (SKTextBlob, Color)[colors.Count];
         for (var i = 0; i < colors.Count; i++)
-            fills[i] = (colors.Count == 1 ? all : Blob(colors[i]), colors[i]);
+            made[i] = (colors.Count == 1 ? all : Blob(colors[i]), colors[i]);
+        Volatile.Write(ref fills, made);
     }
 
     SKTextBlob Blob(Color? only)

@@ -13,6 +13,9 @@ public sealed partial class TextLayout
     const int CacheLimit = 2048;
     static readonly Dictionary<(string, TextStyle), TextLayout> cache = [];
 
+    /// <summary>Guards the caches of layouts, typefaces and shapers.</summary>
+    internal static readonly Lock Gate = new();
+
     readonly GlyphRun[] runs;
 
     TextLayout(string text, TextStyle style, float fontSize, GlyphRun[] runs, Vector2 size, int lines, SKRect ink)
@@ -47,11 +50,15 @@ public sealed partial class TextLayout
     {
         text ??= "";
         var key = (text, style);
-        if (cache.TryGetValue(key, out var layout)) return layout;
-        if (cache.Count >= CacheLimit) cache.Clear();
-        layout = Fit(text, style);
-        cache[key] = layout;
-        return layout;
+        // Layouts are made on the main thread in play; the lock is for tests that draw side by side.
+        lock (Gate)
+        {
+            if (cache.TryGetValue(key, out var layout)) return layout;
+            if (cache.Count >= CacheLimit) cache.Clear();
+            layout = Fit(text, style);
+            cache[key] = layout;
+            return layout;
+        }
     }
 
     /// <summary>The laid-out size of a text: its widest line and the height of its lines.</summary>

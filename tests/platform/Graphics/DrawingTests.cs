@@ -23,6 +23,8 @@ public sealed class DrawingTests
         Assert.Equal(new Thickness(20, 20, 20, 20), slice.Border);
         Assert.Same(slice, TestScreen.Art("slice"));
         Assert.Equal(new Thickness(44, 52, 44, 44), TestScreen.Art("button").Border);
+        // A sprite sheet's frames come in number order.
+        Assert.Equal([10f, 20f, 100f], Pictures.Under("test/sheet").Select(p => p.Size.X));
         _ = screen;
     }
 
@@ -125,15 +127,15 @@ public sealed class DrawingTests
         using var surface = SKSurface.Create(new SKImageInfo(800, 1600));
         screen.Engine.Frame();
         renderer.Draw(surface.Canvas);
-        Assert.Equal(50, slice.Slot.Pixels.Width, 0.01f);
+        Assert.Equal(50, slice.Baked!.Slot.Pixels.Width, 0.01f);
         screen.Engine.View.Resize(420, 840); // within a tenth: the bake stands
         screen.Engine.Frame();
         renderer.Draw(surface.Canvas);
-        Assert.Equal(50, slice.Slot.Pixels.Width, 0.01f);
+        Assert.Equal(50, slice.Baked!.Slot.Pixels.Width, 0.01f);
         screen.Engine.View.Resize(800, 1600);
         screen.Engine.Frame();
         renderer.Draw(surface.Canvas);
-        Assert.Equal(100, slice.Slot.Pixels.Width, 0.01f);
+        Assert.Equal(100, slice.Baked!.Slot.Pixels.Width, 0.01f);
     }
 
     [Fact]
