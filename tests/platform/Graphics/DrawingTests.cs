@@ -17,7 +17,7 @@ public sealed class DrawingTests
     [Fact]
     public void PictureTakesItsSizeAndSliceFromTheDrawing()
     {
-        var screen = new TestScreen();
+        _ = new TestScreen();
         var slice = TestScreen.Art("slice");
         Assert.Equal(new Vector2(100, 100), slice.Size);
         Assert.Equal(new Thickness(20, 20, 20, 20), slice.Border);
@@ -25,7 +25,6 @@ public sealed class DrawingTests
         Assert.Equal(new Thickness(44, 52, 44, 44), TestScreen.Art("button").Border);
         // A sprite sheet's frames come in number order.
         Assert.Equal([10f, 20f, 100f], Pictures.Under("test/sheet").Select(p => p.Size.X));
-        _ = screen;
     }
 
     [Fact]
