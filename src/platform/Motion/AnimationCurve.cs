@@ -16,10 +16,7 @@ public sealed class AnimationCurve
     {
         if (keys.Length == 0) throw new ArgumentException("A curve needs at least one key.", nameof(keys));
         this.keys = [.. keys];
-        // Insertion sort: stable, and curves have a handful of keys.
-        for (var i = 1; i < this.keys.Length; i++)
-            for (var j = i; j > 0 && this.keys[j - 1].Time > this.keys[j].Time; j--)
-                (this.keys[j - 1], this.keys[j]) = (this.keys[j], this.keys[j - 1]);
+        StableSort.ByTime<Keyframe>(this.keys, static k => k.Time);
     }
 
     public ReadOnlySpan<Keyframe> Keys => keys;

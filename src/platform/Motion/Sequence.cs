@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Quorvandel.Platform;
 
 /// <summary>
@@ -108,10 +110,8 @@ public sealed class Sequence : Tween
 
     private protected override void Startup()
     {
-        // A stable sort: things placed at the same time run in the order they were added.
-        for (var i = 1; i < entries.Count; i++)
-            for (var j = i; j > 0 && entries[j - 1].At > entries[j].At; j--)
-                (entries[j - 1], entries[j]) = (entries[j], entries[j - 1]);
+        // Things placed at the same time run in the order they were added.
+        StableSort.ByTime(CollectionsMarshal.AsSpan(entries), static e => e.At);
         Measure();
     }
 
