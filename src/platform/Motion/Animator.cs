@@ -1,14 +1,12 @@
-using System.Collections;
-
 namespace Quorvandel.Platform;
 
 /// <summary>
 /// Plays named clips (states) on the node tree below it, after the frame's updates and tweens.
 /// A state played during a frame shows its first pose at once and starts moving the next frame.
 /// Events fire once per pass, in time order, also when one frame steps over several of them.
-/// Build it with its clips: <c>new Animator { DefaultState = "Idle", idle, appear }</c>.
+/// Build it with its clips: <c>new Animator(idle, appear) { DefaultState = "Idle" }</c>.
 /// </summary>
-public sealed partial class Animator : Component, IEnumerable<AnimationClip>
+public sealed partial class Animator : Component
 {
     readonly Dictionary<string, AnimationClip> states = [];
     AnimationClip? clip;
@@ -48,13 +46,17 @@ public sealed partial class Animator : Component, IEnumerable<AnimationClip>
     /// <summary>Raised with the state's name when a clip that does not loop reaches its end.</summary>
     public event Action<string>? StateFinished;
 
+    public Animator(params AnimationClip[] clips)
+    {
+        foreach (var c in clips) Add(c);
+    }
+
+    public Animator() { }
+
+    /// <summary>Adds a state, or replaces the one of the same name.</summary>
     public void Add(AnimationClip clip) => states[clip.Name] = clip;
 
     public bool HasState(string name) => states.ContainsKey(name);
-
-    public IEnumerator<AnimationClip> GetEnumerator() => states.Values.GetEnumerator();
-
-    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     /// <summary>Plays a state from the start (or from a share of its first pass), even if it is playing now.</summary>
     public void Play(string state, float normalizedTime = 0)
