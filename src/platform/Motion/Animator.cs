@@ -11,6 +11,7 @@ public sealed partial class Animator : Component
     readonly Dictionary<string, AnimationClip> states = [];
     AnimationClip? clip;
     Node?[] bound = [];
+    bool[] looked = [];
     double elapsed;
     bool fresh;
     long playFrame;
@@ -67,7 +68,13 @@ public sealed partial class Animator : Component
             return;
         }
         plays++;
-        if (clip != next || bound.Length != next.Tracks.Count) bound = new Node?[next.Tracks.Count];
+        if (bound.Length != next.Tracks.Count)
+        {
+            bound = new Node?[next.Tracks.Count];
+            looked = new bool[next.Tracks.Count];
+        }
+        else if (clip != next) Array.Clear(bound);
+        Array.Clear(looked);
         clip = next;
         elapsed = Math.Max(0, normalizedTime) * next.Length;
         fresh = true;
@@ -104,17 +111,28 @@ public sealed partial class Animator : Component
     void Pose()
     {
         var c = clip!;
+        if (Node is null) return;
         var time = (float)LocalTime(c, elapsed);
         for (var i = 0; i < c.Tracks.Count; i++)
         {
             var node = bound[i];
             if (node == null || node.IsDestroyed)
+            {
+                // Looked up once a play, and again only if the node found is destroyed.
+                if (looked[i] && node == null) continue;
+                looked[i] = true;
                 node = bound[i] = Resolve(c.Tracks[i].Path);
+                if (node == null) Log.Warning($"Clip '{c.Name}' animates '{c.Tracks[i].Path}', which is not under '{Node.Name}'.");
+            }
             if (node != null) c.Tracks[i].Sample(node, time);
         }
     }
 
-    Node? Resolve(string path) => path.Length == 0 ? Node : Node.Child(path);
+    Node? Resolve(string path)
+    {
+        var node = path.Length == 0 ? Node : Node.Child(path);
+        return node is { IsDestroyed: false } ? node : null;
+    }
 
     /// <summary>Time within the current pass; a looping clip holds its last pose through its hold.</summary>
     static double LocalTime(AnimationClip c, double elapsed)
