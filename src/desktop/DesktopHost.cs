@@ -17,7 +17,7 @@ public sealed unsafe class DesktopHost : IDisposable
 
     readonly SdlWindow window;
     readonly InputReader input;
-    readonly IFrameRenderer renderer;
+    readonly Renderer renderer;
     readonly AudioOut? audio;
     readonly Action draw;
     bool minimized;
@@ -29,7 +29,7 @@ public sealed unsafe class DesktopHost : IDisposable
         Engine = engine;
         this.window = window;
         input = new InputReader(engine.Input);
-        renderer = FrameRenderers.Create(engine, window.Target.Gpu);
+        renderer = new Renderer(engine, window.Target.Gpu);
         draw = Draw;
         minimized = window.Minimized;
         SyncSize();
@@ -230,7 +230,7 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         // Sound first: the device's thread reads the game's mixer until it is stopped.
         audio?.Dispose();
-        (renderer as IDisposable)?.Dispose();
+        renderer.Dispose();
         window.Dispose();
     }
 }

@@ -42,9 +42,15 @@ static class Program
             }
             return new GameOptions
             {
-                Seed = r.GetValue(seed), Now = start, Width = w, Height = h,
-                DataFolder = r.GetValue(data), ContentFolder = r.GetValue(content), BackendUrl = r.GetValue(backend),
-                Dev = r.GetValue(dev), Window = r.GetValue(window),
+                Seed = r.GetValue(seed),
+                Now = start,
+                Width = w,
+                Height = h,
+                DataFolder = r.GetValue(data),
+                ContentFolder = r.GetValue(content),
+                BackendUrl = r.GetValue(backend),
+                Dev = r.GetValue(dev),
+                Window = r.GetValue(window),
             };
         }
 
