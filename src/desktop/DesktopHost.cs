@@ -47,6 +47,9 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>Whether frames are drawn on the GPU (else on the CPU).</summary>
     public bool OnGpu => window.Target.Gpu != null;
 
+    /// <summary>The window's GPU context, or null when it draws on the CPU.</summary>
+    public SkiaSharp.GRContext? Gpu => window.Target.Gpu;
+
     /// <summary>Opens the window on this engine; throws <see cref="NoDisplayException"/> where there is no display.</summary>
     public static DesktopHost Open(Engine engine) => new(engine, SdlWindow.Open(Title));
 

@@ -55,7 +55,11 @@ static class Program
         }
 
         var root = new RootCommand("Plays Quorvandel through its real start-up and pointer input.");
-        foreach (var o in common) root.Options.Add(o);
+        foreach (var o in common)
+        {
+            o.Recursive = true;
+            root.Options.Add(o);
+        }
 
         var file = new Argument<string>("FILE") { Description = "The script; - reads standard input" };
         var run = new Command("run", "Plays a script") { file };

@@ -7,7 +7,7 @@ public sealed partial class LoadingController
 {
     // Above every popup and the tutorial's raised buttons.
     const int SortingOrder = 32000;
-    const float BarWidth = 600;
+    const float BarWidth = 520;
     const float BarHeight = 56;
 
     static readonly Color Cream = Color.Hex("#FFF6E3");
@@ -48,11 +48,11 @@ public sealed partial class LoadingController
         {
             new Node("Background") { Art("splash/background"), new CoverParent() },
             new Node("Title") { Art("splash/logo_badge"), new Node("Name") { Title("Quorvandel", 118) }.Sized(600, 160).At(0, 8) }.Sized(660, 300).At(0, 470),
-            new Node("Loading") { Text(44, TextAlign.Left), new TextLoading() }.Sized(400, 70).Pivoted(0, 0.5f).At(0, -620),
+            new Node("Loading") { Text(44, TextAlign.Left), new TextLoading() }.Sized(400, 70).Pivoted(0, 0.5f).At(0, -700),
         }.Inactive();
         transformGameLoader.Stretched();
 
-        transformWatingAnimation = new Node("Spinner") { Art("ui/spinner"), new Spin() }.Sized(96, 96);
+        transformWatingAnimation = new Node("Spinner") { Art("ui/spinner"), new Spin() }.Sized(160, 160);
         transformWatingCanvas = new Node("Waiting", canvas)
         {
             new Image { Picture = Pictures.Get("ui/white"), Type = ImageType.Sliced, Color = Dim, RaycastTarget = true },
