@@ -68,6 +68,12 @@ public sealed partial class GameAgent : IDisposable
             if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)) store.SetInt(PrefPrefix + key, n);
             else store.SetString(PrefPrefix + key, value);
         }
+        // As if an earlier run had saved them.
+        if (prefs.Count > 0)
+        {
+            store.RequestSave();
+            store.Flush();
+        }
         reader = new PathReader(engine, PrefPrefix);
         if (window) host = DesktopHost.Open(engine);
         GameWiring.Boot(engine, options);
