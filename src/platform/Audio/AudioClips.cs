@@ -89,7 +89,7 @@ public static class AudioClips
             Log.Error($"sound/{entry.File}: the clip \"{name}\" is made by sound/{found[name].File} already.");
     }
 
-    static SoundRecipe? Read(string path, string file)
+    internal static SoundRecipe? Read(string path, string file)
     {
         try
         {

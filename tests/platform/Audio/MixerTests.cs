@@ -42,6 +42,24 @@ public sealed class MixerTests
     }
 
     [Fact]
+    public void FadeOnTheSourceReachesItsPlayingSounds()
+    {
+        var engine = NewEngine();
+        var music = NewSource(engine);
+        music.Clip = Level(0.4f);
+        music.Loop = true;
+        music.Play();
+        music.FadeTo(0f, 0.3f, Ease.Linear);
+        for (var i = 0; i < 9; i++) engine.Frame();
+        Mix(engine);
+        Assert.Equal(0.2f, Mix(engine)[^1], 1e-3f);
+        for (var i = 0; i < 9; i++) engine.Frame();
+        Mix(engine);
+        Assert.Equal(0f, Mix(engine)[^1]);
+        Assert.True(music.IsPlaying);
+    }
+
+    [Fact]
     public void OneShotsOverlapAndLeaveTheClipAlone()
     {
         var engine = NewEngine();
@@ -62,6 +80,19 @@ public sealed class MixerTests
         for (var i = 0; i < 8; i++) source.PlayOneShot(Level(0.9f));
         var mix = Mix(engine);
         Assert.All(mix, s => Assert.InRange(s, 0.95f, 1f));
+    }
+
+    [Fact]
+    public void MixingAllocatesNothing()
+    {
+        var engine = NewEngine();
+        var source = NewSource(engine);
+        for (var i = 0; i < 4; i++) source.PlayOneShot(Level(0.1f));
+        var buffer = new float[Frames * 2];
+        engine.Audio.Mix(buffer);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++) engine.Audio.Mix(buffer);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
     [Fact]

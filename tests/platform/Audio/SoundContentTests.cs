@@ -63,6 +63,28 @@ public sealed class SoundContentTests
     }
 
     [Fact]
+    public void MisspeltRecipeFieldIsLoggedWithItsFile()
+    {
+        var folder = Directory.CreateTempSubdirectory("recipe");
+        var path = Path.Combine(folder.FullName, "typo.json");
+        File.WriteAllText(path, """{ "layers": [ { "note": "C5", "lenght": 0.3 } ] }""");
+        var logged = new List<string>();
+        Log.AddSink((level, message) =>
+        {
+            if (level == LogLevel.Error && message.Contains("typo.json")) lock (logged) logged.Add(message);
+        });
+        try
+        {
+            Assert.Null(AudioClips.Read(path, "typo.json"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+        Assert.Contains("lenght", Assert.Single(logged));
+    }
+
+    [Fact]
     public void RenderIsTheSameEveryTime()
     {
         var first = AudioClips.Get("Booster_Hammer_glass")!;
