@@ -28,7 +28,7 @@ public sealed partial class AudioMixer
     public bool Paused { get => paused; internal set => paused = value; }
 
     /// <summary>Voices that the last <see cref="Mix"/> played.</summary>
-    public int PlayingVoices => Volatile.Read(ref count);
+    internal int PlayingVoices => Volatile.Read(ref count);
 
     internal void Start(Voice voice)
     {

@@ -128,9 +128,6 @@ internal sealed class Layer : ToneSpec
 
     /// <summary>Random shift of each start, seconds: a crowd, a shower of sparks.</summary>
     public float Jitter { get; init; }
-
-    /// <summary>Random detune of each note, in cents either way.</summary>
-    public float Detune { get; init; }
 }
 
 internal sealed class FamilySpec

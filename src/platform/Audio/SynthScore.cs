@@ -16,7 +16,6 @@ internal static class SynthScore
             {
                 var note = layer.Notes?[n] ?? layer.Note;
                 var freq = note != null ? SynthNotes.Frequency(note) : layer.Freq > 0 ? layer.Freq : 440;
-                if (layer.Detune != 0) freq *= Math.Pow(2, rng.Signed() * layer.Detune / 1200);
                 var start = Math.Max(0, at + (layer.Jitter != 0 ? rng.Signed() * layer.Jitter : 0));
                 events.Add(new NoteEvent(layer, start, layer.Len, freq, (float)gain, rng.Next()));
                 at += step;

@@ -35,11 +35,14 @@ public sealed class SoundContentTests
     }
 
     [Fact]
-    public void MusicIsLongAndJoinsWithoutAClick()
+    public void MusicIsACalmLongLoop() => Assert.InRange(AudioClips.Get("HOME_MELODRIFT")!.Length, 45f, 90f);
+
+    [Theory]
+    [InlineData("HOME_MELODRIFT")]
+    [InlineData("buildCity_Loop")]
+    public void LoopJoinsWithoutAClick(string name)
     {
-        var music = AudioClips.Get("HOME_MELODRIFT")!;
-        Assert.True(music.Length >= 45, $"{music.Length} s");
-        var s = music.Samples;
+        var s = AudioClips.Get(name)!.Samples;
         // The step across the seam against the largest step of the 50 ms on either side of it,
         // which is stricter than against the whole piece, whose drums step hardest.
         var near = 0f;
