@@ -48,8 +48,8 @@ public sealed class Engine
 
     internal List<Routine> Routines { get; } = [];
 
-    /// <summary>True while the game is frozen (a full-screen advert, a minimised window): hosts run no frame.</summary>
-    public bool Suspended { get; set; }
+    /// <summary>True while the game is frozen (a full-screen advert, a minimised window): hosts run no frame and the sound falls silent.</summary>
+    public bool Suspended { get => Audio.Paused; set => Audio.Paused = value; }
 
     /// <summary>Set when the game has asked to close, as the window's close button does.</summary>
     public bool QuitRequested { get; private set; }
