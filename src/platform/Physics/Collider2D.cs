@@ -2,6 +2,7 @@ using System.Numerics;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
+using SolverCategory = nkast.Aether.Physics2D.Dynamics.Category;
 
 namespace Quorvandel.Platform;
 
@@ -30,7 +31,6 @@ public abstract class Collider2D : Component
     internal PhysicsWorld? World { get; private set; }
     internal int Id { get; private set; }
     internal bool IsDirty { get; set; }
-    internal IReadOnlyList<Fixture> Fixtures => fixtures;
 
     /// <summary>The attached rigidbody as last built, for the solver's callbacks, which must not build.</summary>
     internal Rigidbody2D? Attached => attached;
@@ -157,8 +157,8 @@ public abstract class Collider2D : Component
             f.IsSensor = isTrigger;
             f.Friction = Friction;
             f.Restitution = Restitution;
-            f.CollisionCategories = (nkast.Aether.Physics2D.Dynamics.Category)(category & Physics2D.AllCategories);
-            f.CollidesWith = (nkast.Aether.Physics2D.Dynamics.Category)(collidesWith & Physics2D.AllCategories);
+            f.CollisionCategories = Bits(category);
+            f.CollidesWith = Bits(collidesWith);
             fixtures.Add(f);
             gridSlots.Add(World.Grid.Add(f, this));
         }
@@ -219,8 +219,7 @@ public abstract class Collider2D : Component
     Rigidbody2D? FindHost()
     {
         for (var n = Node; n != null; n = n.Parent)
-            foreach (var c in n.Components)
-                if (c is Rigidbody2D { IsActiveAndEnabled: true, Link: not null } rb) return rb;
+            if (n.Get<Rigidbody2D>() is { IsActiveAndEnabled: true, Link: not null } rb) return rb;
         return null;
     }
 
@@ -248,15 +247,15 @@ public abstract class Collider2D : Component
 
     void ApplyFilter()
     {
-        var categories = (nkast.Aether.Physics2D.Dynamics.Category)(category & Physics2D.AllCategories);
-        var mask = (nkast.Aether.Physics2D.Dynamics.Category)(collidesWith & Physics2D.AllCategories);
         foreach (var f in fixtures)
         {
-            f.CollisionCategories = categories;
-            f.CollidesWith = mask;
+            f.CollisionCategories = Bits(category);
+            f.CollidesWith = Bits(collidesWith);
         }
         Moved();
     }
+
+    static SolverCategory Bits(int mask) => (SolverCategory)(mask & Physics2D.AllCategories);
 
     /// <summary>Makes the solver ask again whether this collider's pairs may touch.</summary>
     internal void Refilter()
@@ -264,9 +263,8 @@ public abstract class Collider2D : Component
         foreach (var f in fixtures)
         {
             var mask = f.CollidesWith;
-            f.CollidesWith = mask == nkast.Aether.Physics2D.Dynamics.Category.None
-                ? nkast.Aether.Physics2D.Dynamics.Category.All
-                : nkast.Aether.Physics2D.Dynamics.Category.None;
+            // The solver looks again only when the mask changes, so change it there and back.
+            f.CollidesWith = mask == SolverCategory.None ? SolverCategory.All : SolverCategory.None;
             f.CollidesWith = mask;
         }
     }

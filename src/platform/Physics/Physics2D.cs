@@ -35,7 +35,7 @@ public static class Physics2D
 
     public static bool GetIgnoreCollision(Collider2D a, Collider2D b) => World?.GetIgnoreCollision(a, b) ?? false;
 
-    /// <summary>The first collider along a ray, or a hit with no collider.</summary>
+    /// <summary>The first collider along a ray, or a hit with no collider. A collider the ray starts inside is not hit.</summary>
     public static RaycastHit2D Raycast(Vector2 origin, Vector2 direction, float distance = float.PositiveInfinity, int mask = AllCategories) =>
         World?.Raycast(origin, direction, distance, mask) ?? default;
 
@@ -70,7 +70,11 @@ public static class Physics2D
     public static Collider2D? OverlapCircle(Vector2 center, float radius, int mask = AllCategories) =>
         World?.OverlapCircle(center, radius, mask);
 
-    /// <summary>Fills <paramref name="results"/> with every collider a circle overlaps, top-most first; returns the count.</summary>
+    /// <summary>
+    /// Fills <paramref name="results"/> with every collider a circle overlaps, in the order the colliders
+    /// were made; returns the count. Meant to be asked every step: while nothing near the circle
+    /// changes, asking again at the same place costs next to nothing.
+    /// </summary>
     public static int OverlapCircleAll(Vector2 center, float radius, List<Collider2D> results, int mask = AllCategories)
     {
         results.Clear();

@@ -1,7 +1,4 @@
 using System.Runtime.InteropServices;
-using nkast.Aether.Physics2D.Collision;
-using nkast.Aether.Physics2D.Collision.Shapes;
-using nkast.Aether.Physics2D.Common;
 using nkast.Aether.Physics2D.Dynamics;
 using AVector2 = nkast.Aether.Physics2D.Common.Vector2;
 using Vector2 = System.Numerics.Vector2;
@@ -94,6 +91,7 @@ public sealed partial class PhysicsWorld
     internal Collider2D? OverlapCircle(Vector2 center, float radius, int mask)
     {
         OverlapCircleAll(center, radius, mask, scratch);
+        SortTopFirst(scratch);
         var top = scratch.Count > 0 ? scratch[0] : null;
         scratch.Clear();
         return top;

@@ -201,8 +201,9 @@ public sealed partial class Rigidbody2D : Component
     {
         if (Link == null || World == null) return;
         var body = Link.Body;
-        velocity = body.LinearVelocity.ToEngine();
-        angularVelocity = body.AngularVelocity * PhysicsMath.RadToDeg;
+        // Coming back, the body starts afresh at its node's place.
+        velocity = default;
+        angularVelocity = 0f;
         foreach (var j in Joints.ToArray())
             j.Invalidate();
         Joints.Clear();
@@ -221,7 +222,7 @@ public sealed partial class Rigidbody2D : Component
     {
         if (Body is not { } b) return;
         ApplyMass();
-        b.Awake = true;
+        if (b.BodyType != SolverBodyType.Static) b.Awake = true;
     }
 
     void ApplyMass()

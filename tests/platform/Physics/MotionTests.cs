@@ -48,6 +48,20 @@ public sealed class MotionTests
     }
 
     [Fact]
+    public void MovingAColliderWakesTheBallAsleepOnIt()
+    {
+        var board = new PhysicsBoard();
+        var plunger = board.Add("plunger", default, new BoxCollider2D { Size = new Vector2(1, 0.2f) });
+        var ball = new Rigidbody2D();
+        board.Add("ball", new Vector2(0, 0.35f), ball, new CircleCollider2D { Radius = 0.25f });
+        board.Run(90);
+        Assert.True(ball.IsSleeping);
+        plunger.Y = -1;
+        board.Run(30);
+        Assert.Equal(-1 + 0.35f, ball.Position.Y, 1);
+    }
+
+    [Fact]
     public void HingedPlateSwingsOnItsAnchorAndFallsWhenTheHingeGoes()
     {
         var board = new PhysicsBoard();
@@ -71,6 +85,38 @@ public sealed class MotionTests
         var y = plate.WorldPosition.Y;
         board.Run(30);
         Assert.True(plate.WorldPosition.Y < y - 1.5f, "a plate with no hinge falls");
+    }
+
+    // Plates may be mirrored, or hang under a mirrored or turned layer; the node and the body must agree throughout.
+    [Theory]
+    [InlineData(1f, 1f, 1f, 0f)]
+    [InlineData(-1f, 1f, 1f, 0f)]
+    [InlineData(1.5f, -0.5f, 1f, 0f)]
+    [InlineData(1f, 1f, -1f, 30f)]
+    public void MirroredAndScaledPlatesSwingWhereTheyAreDrawn(float sx, float sy, float parentSx, float parentTurn)
+    {
+        var board = new PhysicsBoard();
+        var layer = board.Add("layer", new Vector2(1, 1));
+        layer.Scale = new Vector2(parentSx, 1);
+        layer.Rotation = parentTurn;
+        var el = new Vector2[] { new(-1, -1), new(1, -1), new(1, -0.2f), new(-0.2f, -0.2f), new(-0.2f, 1), new(-1, 1) };
+        var rb = new Rigidbody2D { GravityScale = 2 };
+        var plate = PhysicsBoard.Add(layer, "plate", new Vector2(0.5f, 0), rb, new PolygonCollider2D { Points = el });
+        plate.Scale = new Vector2(sx, sy);
+        var pin = new Vector2(-0.6f, 0.6f);
+        var pivot = plate.LocalToWorld(pin);
+        plate.Add(new HingeJoint2D { Anchor = pin });
+        var collider = plate.Get<PolygonCollider2D>()!;
+        var start = rb.Rotation;
+        for (var i = 0; i < 45; i++)
+        {
+            board.Run(1);
+            Assert.True(Vector2.Distance(pivot, plate.LocalToWorld(pin)) < 0.02f, $"frame {i}: the drawn pin left the hinge");
+        }
+        Assert.True(MathF.Abs(rb.Rotation - start) > 5f, "it swung");
+        // The body's outline is where the node draws it: in the L's foot, not in its notch.
+        Assert.True(collider.OverlapPoint(plate.LocalToWorld(new Vector2(0.6f, -0.6f))));
+        Assert.False(collider.OverlapPoint(plate.LocalToWorld(new Vector2(0.6f, 0.6f))));
     }
 
     [Fact]
