@@ -38,8 +38,12 @@ public abstract class DrawContext
     public abstract void Strip(in Matrix3x2 world, ReadOnlySpan<Vector2> points, ReadOnlySpan<float> widths,
         ReadOnlySpan<Color> colors, Picture? texture = null);
 
-    /// <summary>A laid-out text.</summary>
+    /// <summary>A laid-out text, the top-left corner of its layout box at <paramref name="origin"/> (local, y up), tinted by <paramref name="color"/>.</summary>
     public abstract void Text(TextLayout text, in Matrix3x2 world, Vector2 origin, Color color);
+
+    /// <summary>A laid-out text in the grey look (a disabled button's caption); plain colour by default.</summary>
+    public virtual void Text(TextLayout text, in Matrix3x2 world, Vector2 origin, Color color, float grey) =>
+        Text(text, world, origin, color);
 
     /// <summary>Clips what follows to a rectangle, or to the opaque part of a picture, until <see cref="PopMask"/>.</summary>
     public abstract void PushMask(in Matrix3x2 world, Rect rect, Picture? shape = null);

@@ -26,6 +26,13 @@ public abstract class Graphic : Component
     /// <summary>Tint applied with the grey look.</summary>
     public Color GreyTint { get; set; } = Color.White;
 
+    /// <summary>The colour to draw with: the graphic's own, tinted while grey, times the alpha from above.</summary>
+    protected Color Tint(float alpha)
+    {
+        var c = Grey > 0 ? color * GreyTint : color;
+        return c with { A = c.A * alpha };
+    }
+
     /// <summary>Draws the graphic; <paramref name="alpha"/> is the product of the canvas groups above it.</summary>
     protected internal abstract void Draw(DrawContext ctx, float alpha);
 

@@ -43,7 +43,7 @@ public sealed class Image : Graphic
     protected internal override void Draw(DrawContext ctx, float alpha)
     {
         if (Picture == null) return;
-        var color = Color with { A = Color.A * alpha };
+        var color = Tint(alpha);
         if (color.A <= 0) return;
         var rect = Node.LocalRect;
         if (PreserveAspect && Picture.Size.X > 0 && Picture.Size.Y > 0)
@@ -90,7 +90,7 @@ public sealed class SpriteRenderer : Graphic
     protected internal override void Draw(DrawContext ctx, float alpha)
     {
         if (Picture == null) return;
-        var color = Color with { A = Color.A * alpha };
+        var color = Tint(alpha);
         if (color.A <= 0) return;
         var s = EffectiveSize;
         var world = Node.WorldMatrix;

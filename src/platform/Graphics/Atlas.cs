@@ -1,0 +1,238 @@
+using SkiaSharp;
+
+namespace Quorvandel.Platform;
+
+/// <summary>Where a baked picture sits in an atlas page, in page pixels.</summary>
+readonly record struct AtlasSlot(AtlasPage Page, int Generation, SKRect Pixels)
+{
+    /// <summary>False once the page has been cleared or dropped since the bake.</summary>
+    public bool IsLive => Page != null && Page.Generation == Generation;
+}
+
+/// <summary>
+/// Pictures baked once at the window's density into a few large pages, so a frame
+/// draws them as textured triangles in a handful of calls. Pages are GPU textures when a
+/// <see cref="GRContext"/> is given, raster images otherwise.
+/// </summary>
+sealed class Atlas(GRContext? gpu) : IDisposable
+{
+    public const int Padding = 2;
+    const int PageSize = 2048;
+    const int LargestPage = 4096;
+
+    readonly List<AtlasPage> pictures = [];
+    readonly Dictionary<Picture, AtlasSlot> otherSlots = [];
+
+    /// <summary>Pixels per UI unit that the pages were baked at.</summary>
+    public float Density { get; private set; }
+
+    /// <summary>Told before a page is drawn into, so a batch that samples it can be drawn first.</summary>
+    public Action<AtlasPage>? BeforeBake { get; set; }
+
+    /// <summary>Bakes anew when the density moved by more than a tenth: art stays sharp after a resize.</summary>
+    public void SetDensity(float pixelsPerUi)
+    {
+        if (Density > 0 && MathF.Abs(pixelsPerUi / Density - 1) <= 0.1f) return;
+        if (Density > 0) Drop();
+        Density = pixelsPerUi;
+    }
+
+    /// <summary>The picture's slot, baking it on first use; false for a picture with nothing to draw.</summary>
+    public bool TryGet(Picture picture, out AtlasSlot slot)
+    {
+        if (picture.Baked is { } baked && baked.Atlas == this && baked.Slot.IsLive)
+        {
+            slot = baked.Slot;
+            return true;
+        }
+        if (otherSlots.TryGetValue(picture, out slot) && slot.IsLive)
+        {
+            picture.Baked = new Picture.Baking(this, slot);
+            return true;
+        }
+        if (picture.Source is not { } source) return false;
+        var scale = Density;
+        var w = picture.Size.X * scale;
+        var h = picture.Size.Y * scale;
+        var fit = MathF.Min(1, (LargestPage - 2 * Padding) / MathF.Max(w, h));
+        // Whole pixels: a last column only partly covered would fade the edge of a stretched picture.
+        w = MathF.Max(1, MathF.Round(w * fit));
+        h = MathF.Max(1, MathF.Round(h * fit));
+        if (!Place((int)w, (int)h, out var page, out var at))
+            return false;
+        using (var pixels = Rasterize(source, w, h))
+            page.BeginBake().DrawBitmap(pixels, at.X - Padding, at.Y - Padding, SKSamplingOptions.Default, null);
+        slot = new AtlasSlot(page, page.Generation, new SKRect(at.X, at.Y, at.X + w, at.Y + h));
+        otherSlots[picture] = slot;
+        picture.Baked = new Picture.Baking(this, slot);
+        return true;
+    }
+
+    /// <summary>
+    /// The drawing at its baked size with its edge pixels repeated into the padding, so a picture
+    /// stretched far (a backdrop from a small drawing) keeps its edges instead of fading into the gap.
+    /// </summary>
+    static SKBitmap Rasterize(SKPicture source, float w, float h)
+    {
+        int cw = (int)w, ch = (int)h;
+        int bw = cw + 2 * Padding, bh = ch + 2 * Padding;
+        var bitmap = new SKBitmap(new SKImageInfo(bw, bh, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.ClipRect(SKRect.Create(Padding, Padding, cw, ch));
+            canvas.Translate(Padding, Padding);
+            var cull = source.CullRect;
+            canvas.Scale(w / cull.Width, h / cull.Height);
+            canvas.Translate(-cull.Left, -cull.Top);
+            canvas.DrawPicture(source);
+        }
+        var px = bitmap.GetPixelSpan();
+        var pixels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(px);
+        for (var y = Padding; y < Padding + ch; y++)
+        {
+            var row = pixels.Slice(y * bw, bw);
+            row[..Padding].Fill(row[Padding]);
+            row[(Padding + cw)..].Fill(row[Padding + cw - 1]);
+        }
+        for (var y = 0; y < Padding; y++)
+        {
+            pixels.Slice(Padding * bw, bw).CopyTo(pixels.Slice(y * bw, bw));
+            pixels.Slice((Padding + ch - 1) * bw, bw).CopyTo(pixels.Slice((bh - 1 - y) * bw, bw));
+        }
+        return bitmap;
+    }
+
+    /// <summary>A page to draw plain colour from when no batch is open.</summary>
+    public AtlasPage AnyPage()
+    {
+        if (pictures.Count == 0) pictures.Add(new AtlasPage(gpu, PageSize));
+        return pictures[0];
+    }
+
+    bool Place(int width, int height, out AtlasPage page, out SKPointI at)
+    {
+        foreach (var p in pictures)
+        {
+            if (!p.TryAllocate(width, height, out at)) continue;
+            page = p;
+            BeforeBake?.Invoke(page);
+            return true;
+        }
+        var size = PageSize;
+        while (size < LargestPage && Math.Max(width, height) + 2 * Padding > size) size *= 2;
+        page = new AtlasPage(gpu, size);
+        pictures.Add(page);
+        return page.TryAllocate(width, height, out at);
+    }
+
+    void Drop()
+    {
+        foreach (var p in pictures) p.Dispose();
+        pictures.Clear();
+        otherSlots.Clear();
+    }
+
+    public void Dispose() => Drop();
+}
+
+/// <summary>One atlas texture with a shelf packer. Each page keeps a white patch for untextured geometry.</summary>
+sealed class AtlasPage : IDisposable
+{
+    readonly SKSurface surface;
+    readonly List<(int Y, int Height, int X)> shelves = [];
+    int nextY;
+    SKImage? image;
+    SKShader? shader;
+
+    public AtlasPage(GRContext? gpu, int size)
+    {
+        Size = size;
+        var info = new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul);
+        surface = (gpu != null ? SKSurface.Create(gpu, true, info) : null) ?? SKSurface.Create(info)
+            ?? throw new InvalidOperationException($"No {size}x{size} atlas page could be made.");
+        Reset();
+    }
+
+    public int Size { get; }
+
+    /// <summary>Moves on when the page is dropped, so slots in it read as stale.</summary>
+    public int Generation { get; private set; }
+
+    /// <summary>The centre of the white patch, for colour-only triangles in the same batch.</summary>
+    public SKPoint White { get; private set; }
+
+    /// <summary>The page as a shader for textured triangles; snapshotted after the last bake.</summary>
+    public SKShader Shader
+    {
+        get
+        {
+            if (shader != null) return shader;
+            image = surface.Snapshot();
+            shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp,
+                new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None));
+            return shader;
+        }
+    }
+
+    /// <summary>The canvas to bake into. Drops the snapshot first, so the surface is not copied on write.</summary>
+    public SKCanvas BeginBake()
+    {
+        shader?.Dispose();
+        image?.Dispose();
+        shader = null;
+        image = null;
+        return surface.Canvas;
+    }
+
+    public bool TryAllocate(int width, int height, out SKPointI at)
+    {
+        var w = width + 2 * Atlas.Padding;
+        var h = height + 2 * Atlas.Padding;
+        // A shelf takes pictures up to its height and not much shorter, so little space is lost,
+        // until the page has no room for a new shelf.
+        if (TryShelf(w, h, 0.6f, out at)) return true;
+        if (nextY + h <= Size && w <= Size)
+        {
+            shelves.Add((nextY, h, w));
+            at = new SKPointI(Atlas.Padding, nextY + Atlas.Padding);
+            nextY += h;
+            return true;
+        }
+        return TryShelf(w, h, 0, out at);
+    }
+
+    bool TryShelf(int w, int h, float tightness, out SKPointI at)
+    {
+        for (var i = 0; i < shelves.Count; i++)
+        {
+            var (y, sh, x) = shelves[i];
+            if (h > sh || h < sh * tightness || x + w > Size) continue;
+            shelves[i] = (y, sh, x + w);
+            at = new SKPointI(x + Atlas.Padding, y + Atlas.Padding);
+            return true;
+        }
+        at = default;
+        return false;
+    }
+
+    void Reset()
+    {
+        Generation++;
+        shelves.Clear();
+        nextY = 0;
+        var canvas = BeginBake();
+        canvas.Clear(SKColors.Transparent);
+        TryAllocate(4, 4, out var at);
+        using var paint = new SKPaint { Color = SKColors.White };
+        canvas.DrawRect(at.X, at.Y, 4, 4, paint);
+        White = new SKPoint(at.X + 2, at.Y + 2);
+    }
+
+    public void Dispose()
+    {
+        Generation++;
+        BeginBake();
+        surface.Dispose();
+    }
+}

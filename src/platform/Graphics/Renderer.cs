@@ -1,0 +1,83 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
+namespace Quorvandel.Platform;
+
+/// <summary>
+/// Draws the engine's scenes into a window, or into a picture on the CPU for screenshots. The window
+/// is cleared to the bar colour, and the phone-shaped viewport gets every graphic in drawing order.
+/// Hosts call <c>engine.View.Resize</c> before drawing when the window's size changes; a GPU host
+/// passes its <see cref="GRContext"/> and flushes it after <see cref="Draw"/>.
+/// </summary>
+public sealed class Renderer(Engine engine, GRContext? gpu = null) : IDisposable
+{
+    /// <summary>The plain colour around the viewport when the window is not a phone's shape.</summary>
+    public static readonly SKColor BarColor = new(0x2B, 0x21, 0x60);
+
+    static readonly ConditionalWeakTable<Engine, Renderer> cpuRenderers = new();
+
+    readonly SkiaDrawContext context = new(gpu);
+
+    public DrawOrder Order { get; } = new();
+
+    public SkiaDrawContext Context => context;
+
+    public void Draw(SKCanvas canvas)
+    {
+        var view = engine.View;
+        canvas.Clear(BarColor);
+        var viewport = view.Viewport;
+        canvas.Save();
+        canvas.ClipRect(SKRect.Create(viewport.X, viewport.Y, viewport.Width, viewport.Height));
+        Order.Collect(engine.Scenes);
+        context.Begin(canvas, view.WorldToPixel, view.PixelsPerUnit);
+        var items = Order.Items;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            try
+            {
+                switch (item.Kind)
+                {
+                    case DrawItemKind.Graphic:
+                        item.Graphic!.Draw(context, item.Alpha);
+                        break;
+                    case DrawItemKind.PushMask:
+                        var node = item.Mask!.Node;
+                        context.PushMask(node.WorldMatrix, node.LocalRect, item.Mask.Shape);
+                        break;
+                    case DrawItemKind.PopMask:
+                        context.PopMask();
+                        break;
+                }
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, $"drawing '{(item.Graphic?.Node ?? item.Mask?.Node)?.Name}'");
+            }
+        }
+        context.End();
+        canvas.Restore();
+    }
+
+    /// <summary>The current frame drawn on the CPU at the view's pixel size; the same frame gives the same pixels.</summary>
+    public static SKBitmap RenderCpu(Engine engine)
+    {
+        var renderer = cpuRenderers.GetValue(engine, static e => new Renderer(e));
+        var view = engine.View;
+        var bitmap = new SKBitmap(new SKImageInfo(view.PixelWidth, view.PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+            renderer.Draw(canvas);
+        return bitmap;
+    }
+
+    /// <summary>The current frame as a PNG file's bytes.</summary>
+    public static byte[] RenderPng(Engine engine)
+    {
+        using var bitmap = RenderCpu(engine);
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    public void Dispose() => context.Dispose();
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Quorvandel.Platform;
+
+public sealed partial class SkiaDrawContext
+{
+    readonly record struct MaskEntry(Picture? Shape, Matrix3x2 World, Rect Rect);
+
+    readonly List<MaskEntry> masks = new(8);
+    readonly SKPathBuilder path = new();
+    readonly SKPaint maskPaint = new() { Color = SKColors.White, BlendMode = SKBlendMode.DstIn };
+
+    /// <summary>Masks open now; a graphic drawn with none open is not clipped by any.</summary>
+    internal int MaskDepth => masks.Count;
+
+    public override void PushMask(in Matrix3x2 world, Rect rect, Picture? shape = null)
+    {
+        if (canvas == null) return;
+        Flush();
+        var m = world * toPixel;
+        var a = Vector2.Transform(new Vector2(rect.Left, rect.Top), m);
+        var b = Vector2.Transform(new Vector2(rect.Right, rect.Top), m);
+        var c = Vector2.Transform(new Vector2(rect.Right, rect.Bottom), m);
+        var d = Vector2.Transform(new Vector2(rect.Left, rect.Bottom), m);
+        canvas.Save();
+        if (MathF.Abs(m.M12) < 1e-5f && MathF.Abs(m.M21) < 1e-5f)
+            canvas.ClipRect(SKRect.Create(MathF.Min(a.X, c.X), MathF.Min(a.Y, c.Y), MathF.Abs(c.X - a.X), MathF.Abs(c.Y - a.Y)),
+                SKClipOperation.Intersect, false);
+        else
+        {
+            // A turned mask clips to its outline; rare enough that the path object it costs does not matter.
+            path.Reset();
+            path.MoveTo(a.X, a.Y);
+            path.LineTo(b.X, b.Y);
+            path.LineTo(c.X, c.Y);
+            path.LineTo(d.X, d.Y);
+            path.Close();
+            using var outline = path.Snapshot();
+            canvas.ClipPath(outline, SKClipOperation.Intersect, true);
+        }
+        // A picture's shape needs a layer: what is drawn inside is kept where the picture is opaque.
+        if (shape != null) canvas.SaveLayer(canvas.LocalClipBounds, null);
+        masks.Add(new MaskEntry(shape, world, rect));
+        clip = canvas.LocalClipBounds;
+    }
+
+    public override void PopMask()
+    {
+        if (canvas == null || masks.Count == 0) return;
+        Flush();
+        var mask = masks[^1];
+        masks.RemoveAt(masks.Count - 1);
+        if (mask.Shape != null)
+        {
+            if (atlas.TryGet(mask.Shape, out var slot))
+            {
+                Open(slot.Page, 0, 4, 6);
+                var r = slot.Pixels;
+                Quad(mask.World * toPixel, new Vector2(mask.Rect.Left, mask.Rect.Top),
+                    new Vector2(mask.Rect.Right, mask.Rect.Bottom), new SKPoint(r.Left, r.Top),
+                    new SKPoint(r.Right, r.Bottom), uint.MaxValue);
+                Flush(maskPaint);
+            }
+            canvas.Restore();
+        }
+        canvas.Restore();
+        clip = canvas.LocalClipBounds;
+    }
+}

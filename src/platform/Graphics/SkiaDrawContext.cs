@@ -1,0 +1,290 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Quorvandel.Platform;
+
+/// <summary>
+/// Draws a frame with Skia. Pictures come from atlas pages baked at the window's density; everything
+/// drawn from one page in a row goes out as one call of textured, tinted triangles. A batch ends only
+/// when the page or the grey look changes, at a mask's edge, or for text.
+/// </summary>
+public sealed partial class SkiaDrawContext : DrawContext, IDisposable
+{
+    const int MaxVertices = 65535;
+
+    readonly Atlas atlas;
+    readonly SKPaint batchPaint = new() { Color = SKColors.White, IsAntialias = false };
+    readonly SKColorFilter?[] greyFilters = new SKColorFilter?[101];
+    SKCanvas? canvas;
+    Matrix3x2 toPixel;
+    float pixelsPerUnit;
+    SKRect clip;
+
+    SKPoint[] positions = new SKPoint[4096];
+    SKPoint[] texs = new SKPoint[4096];
+    uint[] colors = new uint[4096];
+    ushort[] indices = new ushort[6144];
+    int vertexCount;
+    int indexCount;
+    AtlasPage? page;
+    int greyStep;
+
+    public SkiaDrawContext(GRContext? gpu = null)
+    {
+        atlas = new Atlas(gpu);
+        FlatRuns = gpu == null;
+        var flushBeforeBake = new Action<AtlasPage>(BeforeBake);
+        atlas.BeforeBake = flushBeforeBake;
+    }
+
+    public override float PixelsPerUnit => pixelsPerUnit;
+
+    /// <summary>Calls of textured triangles in the last frame.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Texts drawn in the last frame, each between batches.</summary>
+    public int TextDrawCalls { get; private set; }
+
+    /// <summary>Splits batches into runs of one flat colour, which the CPU fills faster; on by default without a GPU.</summary>
+    public bool FlatRuns { get; set; }
+
+    internal Atlas Atlas => atlas;
+
+    /// <summary>Starts a frame on a canvas whose current space is window pixels.</summary>
+    public void Begin(SKCanvas target, in Matrix3x2 worldToPixel, float worldPixelsPerUnit)
+    {
+        canvas = target;
+        toPixel = worldToPixel;
+        pixelsPerUnit = worldPixelsPerUnit;
+        clip = target.LocalClipBounds;
+        atlas.SetDensity(worldPixelsPerUnit / View.UiPerWorld);
+        DrawCalls = 0;
+        TextDrawCalls = 0;
+        page = null;
+    }
+
+    /// <summary>Draws what is still batched and closes any mask left open.</summary>
+    public void End()
+    {
+        while (masks.Count > 0) PopMask();
+        Flush();
+        canvas = null;
+    }
+
+    public override void Picture(Picture picture, in Matrix3x2 world, Rect dest, Color color, float grey = 0)
+    {
+        if (!Use(picture, grey, 4, 6, out var slot)) return;
+        var m = world * toPixel;
+        var r = slot.Pixels;
+        Quad(m, new Vector2(dest.Left, dest.Top), new Vector2(dest.Right, dest.Bottom),
+            new SKPoint(r.Left, r.Top), new SKPoint(r.Right, r.Bottom), Argb(color));
+    }
+
+    /// <summary>Gets the picture's slot and makes room in a batch that samples its page with this grey.</summary>
+    bool Use(Picture picture, float grey, int vertices, int triangleIndices, out AtlasSlot slot)
+    {
+        if (canvas == null || !atlas.TryGet(picture, out slot))
+        {
+            slot = default;
+            return false;
+        }
+        Open(slot.Page, grey, vertices, triangleIndices);
+        return true;
+    }
+
+    void Open(AtlasPage target, float grey, int vertices, int triangleIndices)
+    {
+        var step = (int)MathF.Round(Math.Clamp(grey, 0, 1) * 100);
+        if (target != page || step != greyStep) Flush();
+        page = target;
+        greyStep = step;
+        if (vertexCount + vertices > MaxVertices) Flush();
+        Reserve(vertexCount + vertices, indexCount + triangleIndices);
+    }
+
+    void Reserve(int vertices, int triangleIndices)
+    {
+        if (vertices > positions.Length)
+        {
+            var size = Math.Min(MaxVertices + 1, Math.Max(vertices, positions.Length * 2));
+            Array.Resize(ref positions, size);
+            Array.Resize(ref texs, size);
+            Array.Resize(ref colors, size);
+        }
+        if (triangleIndices > indices.Length)
+            Array.Resize(ref indices, Math.Max(triangleIndices, indices.Length * 2));
+    }
+
+    /// <summary>An axis-aligned rectangle of local space (top-left, bottom-right) mapped onto a page rectangle.</summary>
+    void Quad(in Matrix3x2 m, Vector2 topLeft, Vector2 bottomRight, SKPoint uvTopLeft, SKPoint uvBottomRight, uint color)
+    {
+        var a = Vector2.Transform(topLeft, m);
+        var b = Vector2.Transform(new Vector2(bottomRight.X, topLeft.Y), m);
+        var c = Vector2.Transform(bottomRight, m);
+        var d = Vector2.Transform(new Vector2(topLeft.X, bottomRight.Y), m);
+        if (Outside(a, b, c, d)) return;
+        var v = vertexCount;
+        positions[v] = new SKPoint(a.X, a.Y);
+        positions[v + 1] = new SKPoint(b.X, b.Y);
+        positions[v + 2] = new SKPoint(c.X, c.Y);
+        positions[v + 3] = new SKPoint(d.X, d.Y);
+        texs[v] = uvTopLeft;
+        texs[v + 1] = new SKPoint(uvBottomRight.X, uvTopLeft.Y);
+        texs[v + 2] = uvBottomRight;
+        texs[v + 3] = new SKPoint(uvTopLeft.X, uvBottomRight.Y);
+        colors[v] = colors[v + 1] = colors[v + 2] = colors[v + 3] = color;
+        vertexCount += 4;
+        QuadIndices(v, v + 1, v + 2, v + 3);
+    }
+
+    void QuadIndices(int a, int b, int c, int d)
+    {
+        var i = indexCount;
+        indices[i] = (ushort)a;
+        indices[i + 1] = (ushort)b;
+        indices[i + 2] = (ushort)c;
+        indices[i + 3] = (ushort)a;
+        indices[i + 4] = (ushort)c;
+        indices[i + 5] = (ushort)d;
+        indexCount += 6;
+    }
+
+    bool Outside(Vector2 a, Vector2 b, Vector2 c, Vector2 d) =>
+        MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)) < clip.Left
+        || MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)) > clip.Right
+        || MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)) < clip.Top
+        || MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)) > clip.Bottom;
+
+    void Flush() => Flush(batchPaint);
+
+    void Flush(SKPaint paint)
+    {
+        if (indexCount == 0 || page == null || canvas == null)
+        {
+            vertexCount = indexCount = 0;
+            return;
+        }
+        paint.Shader = page.Shader;
+        paint.ColorFilter = Grey(greyStep);
+        if (FlatRuns) DrawRuns(paint);
+        else Draw(paint, 0, vertexCount, 0, indexCount, true);
+        vertexCount = indexCount = 0;
+    }
+
+    void Draw(SKPaint paint, int firstVertex, int vertexEnd, int firstIndex, int indexEnd, bool withColors)
+    {
+        SkiaNative.DrawTriangles(canvas!, positions.AsSpan(firstVertex, vertexEnd - firstVertex),
+            texs.AsSpan(firstVertex, vertexEnd - firstVertex),
+            withColors ? colors.AsSpan(firstVertex, vertexEnd - firstVertex) : default,
+            indices.AsSpan(firstIndex, indexEnd - firstIndex), SKBlendMode.Modulate, paint);
+        DrawCalls++;
+    }
+
+    /// <summary>
+    /// On the CPU, colour at each vertex costs as much again as the texture: a run of triangles in one
+    /// untinted colour (alpha aside) is drawn without vertex colours, with the alpha on the paint.
+    /// Runs too small to pay for a call of their own (sparks, confetti) stay with their neighbours.
+    /// Runs keep their order, so what overlaps still overlaps the same way.
+    /// </summary>
+    void DrawRuns(SKPaint paint)
+    {
+        var t = 0;
+        while (t < indexCount)
+        {
+            var end = RunEnd(t, out var flat, out var area);
+            if (flat == 0 || area < MinFlatRunPixels)
+            {
+                flat = 0;
+                while (end < indexCount)
+                {
+                    var next = RunEnd(end, out var nextFlat, out var nextArea);
+                    if (nextFlat != 0 && nextArea >= MinFlatRunPixels) break;
+                    end = next;
+                }
+            }
+            var first = int.MaxValue;
+            var last = 0;
+            for (var i = t; i < end; i++)
+            {
+                first = Math.Min(first, indices[i]);
+                last = Math.Max(last, indices[i]);
+            }
+            // Each shape's triangles point at its own vertices only, so a run's vertices are one stretch.
+            for (var i = t; i < end; i++) indices[i] -= (ushort)first;
+            if (flat != 0) paint.Color = new SKColor(flat);
+            Draw(paint, first, last + 1, t, end, flat == 0);
+            if (flat != 0) paint.Color = SKColors.White;
+            t = end;
+        }
+    }
+
+    const float MinFlatRunPixels = 1500;
+
+    /// <summary>The end of the run of triangles that share the flat colour of the one at <paramref name="start"/>, and their area.</summary>
+    int RunEnd(int start, out uint flat, out float area)
+    {
+        flat = FlatColor(start);
+        area = 0;
+        var end = start;
+        do
+        {
+            var a = positions[indices[end]];
+            var b = positions[indices[end + 1]];
+            var c = positions[indices[end + 2]];
+            area += MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
+            end += 3;
+        } while (end < indexCount && FlatColor(end) == flat);
+        return end;
+    }
+
+    /// <summary>The colour of a triangle whose corners share one white colour (any alpha); 0 otherwise.</summary>
+    uint FlatColor(int firstIndex)
+    {
+        var c = colors[indices[firstIndex]];
+        if ((c | 0xFF000000) != uint.MaxValue || c < 0x01000000) return 0;
+        return colors[indices[firstIndex + 1]] == c && colors[indices[firstIndex + 2]] == c ? c : 0;
+    }
+
+    void BeforeBake(AtlasPage baking)
+    {
+        if (baking == page) Flush();
+        // The paints let go of the page's image, so baking into it does not copy the whole page.
+        batchPaint.Shader = null;
+        maskPaint.Shader = null;
+    }
+
+    /// <summary>A colour filter that blends toward luminance, one per hundredth of grey.</summary>
+    SKColorFilter? Grey(int step)
+    {
+        if (step == 0) return null;
+        if (greyFilters[step] is { } made) return made;
+        var g = step / 100f;
+        var k = 1 - g;
+        float r = 0.299f * g, gr = 0.587f * g, b = 0.114f * g;
+        ReadOnlySpan<float> matrix =
+        [
+            k + r, gr, b, 0, 0,
+            r, k + gr, b, 0, 0,
+            r, gr, k + b, 0, 0,
+            0, 0, 0, 1, 0,
+        ];
+        return greyFilters[step] = SKColorFilter.CreateColorMatrix(matrix);
+    }
+
+    /// <summary>A straight-alpha colour as Skia's packed ARGB.</summary>
+    static uint Argb(Color c)
+    {
+        var rgba = c.ToRgba();
+        return (rgba >> 8) | (rgba << 24);
+    }
+
+    public void Dispose()
+    {
+        atlas.Dispose();
+        batchPaint.Dispose();
+        maskPaint.Dispose();
+        textPaint.Dispose();
+        path.Dispose();
+        foreach (var f in greyFilters) f?.Dispose();
+    }
+}
