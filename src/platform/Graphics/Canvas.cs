@@ -41,4 +41,7 @@ public sealed class Canvas : Component
 public sealed class Mask : Component
 {
     public Picture? Shape { get; set; }
+
+    /// <summary>Draws <see cref="Shape"/> as a nine-slice, as a rounded panel that a list scrolls inside.</summary>
+    public bool Sliced { get; set; }
 }

@@ -48,5 +48,9 @@ public abstract class DrawContext
     /// <summary>Clips what follows to a rectangle, or to the opaque part of a picture, until <see cref="PopMask"/>.</summary>
     public abstract void PushMask(in Matrix3x2 world, Rect rect, Picture? shape = null);
 
+    /// <summary>Clips what follows to the opaque part of a picture drawn as a nine-slice over <paramref name="rect"/>.</summary>
+    public virtual void PushSlicedMask(in Matrix3x2 world, Rect rect, Picture shape, float borderScale = 1) =>
+        PushMask(world, rect, shape);
+
     public abstract void PopMask();
 }

@@ -43,8 +43,10 @@ public sealed class Renderer(Engine engine, GRContext? gpu = null) : IDisposable
                         item.Graphic!.Draw(context, item.Alpha);
                         break;
                     case DrawItemKind.PushMask:
-                        var node = item.Mask!.Node;
-                        context.PushMask(node.WorldMatrix, node.LocalRect, item.Mask.Shape);
+                        var mask = item.Mask!;
+                        if (mask is { Sliced: true, Shape: { } shape })
+                            context.PushSlicedMask(mask.Node.WorldMatrix, mask.Node.LocalRect, shape);
+                        else context.PushMask(mask.Node.WorldMatrix, mask.Node.LocalRect, mask.Shape);
                         break;
                     case DrawItemKind.PopMask:
                         context.PopMask();

@@ -115,7 +115,8 @@ public sealed class Shine : Graphic
         widths[0] = widths[1] = widths[2] = length;
         colors[0] = colors[2] = Color with { A = 0 };
         colors[1] = Color with { A = a };
-        ctx.PushMask(world, rect, picture);
+        if (Node.Get<Image>() is { Type: ImageType.Sliced } image) ctx.PushSlicedMask(world, rect, picture, image.BorderScale);
+        else ctx.PushMask(world, rect, picture);
         ctx.Strip(world, points, widths, colors);
         ctx.PopMask();
     }

@@ -5,7 +5,7 @@ namespace Quorvandel.Platform;
 
 public sealed partial class SkiaDrawContext
 {
-    readonly record struct MaskEntry(Picture? Shape, Matrix3x2 World, Rect Rect);
+    readonly record struct MaskEntry(Picture? Shape, Matrix3x2 World, Rect Rect, float SliceScale);
 
     readonly List<MaskEntry> masks = new(8);
     readonly SKPathBuilder path = new();
@@ -14,7 +14,13 @@ public sealed partial class SkiaDrawContext
     /// <summary>Masks open now; a graphic drawn with none open is not clipped by any.</summary>
     internal int MaskDepth => masks.Count;
 
-    public override void PushMask(in Matrix3x2 world, Rect rect, Picture? shape = null)
+    public override void PushMask(in Matrix3x2 world, Rect rect, Picture? shape = null) => Push(world, rect, shape, 0);
+
+    public override void PushSlicedMask(in Matrix3x2 world, Rect rect, Picture shape, float borderScale = 1) =>
+        Push(world, rect, shape, borderScale);
+
+    /// <summary>A slice scale of 0 draws the shape stretched whole.</summary>
+    void Push(in Matrix3x2 world, Rect rect, Picture? shape, float sliceScale)
     {
         if (canvas == null) return;
         Flush();
@@ -41,7 +47,7 @@ public sealed partial class SkiaDrawContext
         }
         // A picture's shape needs a layer: what is drawn inside is kept where the picture is opaque.
         if (shape != null) canvas.SaveLayer(canvas.LocalClipBounds, null);
-        masks.Add(new MaskEntry(shape, world, rect));
+        masks.Add(new MaskEntry(shape, world, rect, sliceScale));
         clip = canvas.LocalClipBounds;
     }
 
@@ -53,15 +59,10 @@ public sealed partial class SkiaDrawContext
         masks.RemoveAt(masks.Count - 1);
         if (mask.Shape != null)
         {
-            if (atlas.TryGet(mask.Shape, out var slot))
-            {
-                Open(slot.Page, 0, 4, 6);
-                var r = slot.Pixels;
-                Quad(mask.World * toPixel, new Vector2(mask.Rect.Left, mask.Rect.Top),
-                    new Vector2(mask.Rect.Right, mask.Rect.Bottom), new SKPoint(r.Left, r.Top),
-                    new SKPoint(r.Right, r.Bottom), uint.MaxValue);
-                Flush(maskPaint);
-            }
+            // The shape goes down last, keeping the layer only where it is opaque.
+            if (mask.SliceScale > 0) Sliced(mask.Shape, mask.World, mask.Rect, Color.White, mask.SliceScale);
+            else Picture(mask.Shape, mask.World, mask.Rect, Color.White);
+            Flush(maskPaint);
             canvas.Restore();
         }
         canvas.Restore();

@@ -17,7 +17,7 @@ public sealed class DrawingTests
     [Fact]
     public void PictureTakesItsSizeAndSliceFromTheDrawing()
     {
-        var screen = new TestScreen();
+        _ = new TestScreen();
         var slice = TestScreen.Art("slice");
         Assert.Equal(new Vector2(100, 100), slice.Size);
         Assert.Equal(new Thickness(20, 20, 20, 20), slice.Border);
@@ -25,7 +25,6 @@ public sealed class DrawingTests
         Assert.Equal(new Thickness(44, 52, 44, 44), TestScreen.Art("button").Border);
         // A sprite sheet's frames come in number order.
         Assert.Equal([10f, 20f, 100f], Pictures.Under("test/sheet").Select(p => p.Size.X));
-        _ = screen;
     }
 
     [Fact]
@@ -103,6 +102,13 @@ public sealed class DrawingTests
         var round = screen.Add("round", 200, 0, 200, 200);
         round.Add(new Mask { Shape = TestScreen.Art("coin") });
         screen.Add("inside", 0, 0, 300, 300, round).Add(new Image { Picture = TestScreen.Art("bar") });
+        // A rounded panel as a nine-slice keeps its corners' curve; stretched whole, the curve widens.
+        var sliced = screen.Add("sliced", 0, 400, 600, 120);
+        sliced.Add(new Mask { Shape = TestScreen.Art("button"), Sliced = true });
+        screen.Add("inside", 0, 0, 700, 300, sliced).Add(new Image { Picture = TestScreen.Art("bar") });
+        var stretched = screen.Add("stretched", 0, 600, 600, 120);
+        stretched.Add(new Mask { Shape = TestScreen.Art("button") });
+        screen.Add("inside", 0, 0, 700, 300, stretched).Add(new Image { Picture = TestScreen.Art("bar") });
         // A graphic after the masks is not clipped by them.
         screen.Add("after", 0, -400, 300, 100).Add(new Image { Picture = TestScreen.Art("bar") });
         using var frame = screen.Render();
@@ -114,6 +120,10 @@ public sealed class DrawingTests
         Assert.True(Near(TestScreen.At(frame, 200 + 85, 85), Renderer.BarColor)); // the circle's corner
         Assert.True(Near(TestScreen.At(frame, 200, 115), Renderer.BarColor));
         Assert.True(Near(TestScreen.At(frame, 140, -440), Green));
+        Assert.True(Near(TestScreen.At(frame, -270, 400 + 48), Green));
+        Assert.True(Near(TestScreen.At(frame, -298, 400 + 58), Renderer.BarColor));
+        Assert.True(Near(TestScreen.At(frame, -270, 600 + 48), Renderer.BarColor));
+        Assert.True(Near(TestScreen.At(frame, 0, 600), Green));
         TestScreen.Save(frame, "masks.png");
     }
 

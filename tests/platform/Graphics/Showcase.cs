@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Quorvandel.Platform.Tests;
 
 /// <summary>A screen with a bit of everything, to look at and to compare across runs.</summary>
@@ -56,6 +54,5 @@ static class Showcase
         var badge = screen.Add("badge", 300, 520, 90, 90);
         badge.Rotation = 20;
         badge.Add(new Image { Picture = TestScreen.Art("coin") });
-        _ = Vector2.Zero;
     }
 }
