@@ -16,6 +16,10 @@ public sealed class LayoutGroupItem : Component
     public int spacing;
     public TypeAlign _TypeAlign = TypeAlign.ImageLeft;
 
+    // The text that the pair was last arranged for: a text that changes by other means (a new
+    // language) is arranged again before it is drawn.
+    string? arranged;
+
     public void SetText(string text)
     {
         if (txtFont == null) return;
@@ -30,9 +34,15 @@ public sealed class LayoutGroupItem : Component
         Arrange();
     }
 
+    protected override void LateUpdate()
+    {
+        if (txtFont != null && txtFont.Text != arranged) Arrange();
+    }
+
     void Arrange()
     {
         if (icon == null || txtFont == null) return;
+        arranged = txtFont.Text;
         var iconW = icon.Width;
         var textW = GameUtils.CaculateLengthOfText(txtFont, ignoreRichText: true);
         var total = iconW + textW + spacing;
