@@ -16,6 +16,8 @@ public sealed partial class LoadingController
 
     void BuildLayout()
     {
+        Pictures.Preload("splash/background", "splash/logo_badge", "splash/bar_track", "splash/bar_fill", "splash/screw_marker",
+            "ui/spinner", "ui/white");
         var canvas = new Node("LoadingCanvas", Node) { new Canvas { SortingOrder = SortingOrder } };
 
         var background = Art("splash/background");
