@@ -107,6 +107,7 @@ public abstract class Joint2D : Component
     {
         if (Solved == null) return;
         if (World!.Solver.JointList.Contains(Solved)) World.Solver.Remove(Solved);
+        Solved.Tag = null;
         Solved = null;
         foreach (var rb in (ReadOnlySpan<Rigidbody2D?>)[heldBody, heldConnected])
         {

@@ -90,8 +90,12 @@ sealed partial class ShapeGrid
         return index;
     }
 
+    /// <summary>Set when a shape leaves; whoever keeps answers that name colliders should drop them.</summary>
+    public bool Removed { get; set; }
+
     public void Remove(int index)
     {
+        Removed = true;
         Unplace(index);
         entries[index] = default;
         heads[index] = default;
