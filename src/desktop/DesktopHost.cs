@@ -17,10 +17,9 @@ public sealed unsafe class DesktopHost : IDisposable
 
     readonly SdlWindow window;
     readonly InputReader input;
-    readonly IFrameRenderer renderer;
+    readonly Renderer renderer;
     readonly AudioOut? audio;
     readonly Action draw;
-    bool minimized;
     bool drawn;
     bool presentedOnce;
 
@@ -29,9 +28,9 @@ public sealed unsafe class DesktopHost : IDisposable
         Engine = engine;
         this.window = window;
         input = new InputReader(engine.Input);
-        renderer = FrameRenderers.Create(engine, window.Target.Gpu);
+        renderer = new Renderer(engine, window.Target.Gpu);
         draw = Draw;
-        minimized = window.Minimized;
+        Engine.Minimized = window.Minimized;
         SyncSize();
         audio = AudioOut.Open(engine.Audio);
     }
@@ -42,10 +41,13 @@ public sealed unsafe class DesktopHost : IDisposable
     public bool CloseRequested { get; private set; }
 
     /// <summary>True while no frame may run: the window is minimised or the game is suspended, as on a phone.</summary>
-    public bool Paused => minimized || Engine.Suspended;
+    public bool Paused => Engine.Minimized || Engine.Suspended;
 
     /// <summary>Whether frames are drawn on the GPU (else on the CPU).</summary>
     public bool OnGpu => window.Target.Gpu != null;
+
+    /// <summary>The window's GPU context, or null when it draws on the CPU.</summary>
+    public SkiaSharp.GRContext? Gpu => window.Target.Gpu;
 
     /// <summary>Opens the window on this engine; throws <see cref="NoDisplayException"/> where there is no display.</summary>
     public static DesktopHost Open(Engine engine) => new(engine, SdlWindow.Open(Title));
@@ -179,10 +181,10 @@ public sealed unsafe class DesktopHost : IDisposable
                     SyncSize();
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
-                    minimized = true;
+                    Engine.Minimized = true;
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED or SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
-                    minimized = window.Minimized;
+                    Engine.Minimized = window.Minimized;
                     break;
                 default:
                     input.Read(e);
@@ -230,7 +232,7 @@ public sealed unsafe class DesktopHost : IDisposable
     {
         // Sound first: the device's thread reads the game's mixer until it is stopped.
         audio?.Dispose();
-        (renderer as IDisposable)?.Dispose();
+        renderer.Dispose();
         window.Dispose();
     }
 }

@@ -8,9 +8,4 @@ ConsoleLog.Attach(options.IsDev ? LogLevel.Debug : LogLevel.Info);
 var now = Perf.SystemClock.GetUtcNow().UtcTicks;
 var engine = new Engine(Perf.SystemClock, unchecked((int)(now ^ (now >> 32))));
 if (options.ContentFolder != null) Content.Root = options.ContentFolder;
-return DesktopHost.Run(options, engine, Boot);
-
-// Where the game starts: it builds its first scene on the engine, with the launch's options.
-static void Boot(Engine engine, DesktopOptions options)
-{
-}
+return DesktopHost.Run(options, engine, GameWiring.Boot);

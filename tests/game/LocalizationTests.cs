@@ -16,15 +16,6 @@ public sealed class LocalizationTests
         }
         """;
 
-    /// <summary>A text element as a screen has one: it shows what it is given.</summary>
-    sealed class TextProbe : Component, ILocalizedText
-    {
-        public string Text = "template";
-        public int FontSize;
-        public void SetText(string text) => Text = text;
-        public void SetFontSize(int size) => FontSize = size;
-    }
-
     /// <summary>The manager as start-up makes it, then a table and a language of the test's own.</summary>
     internal static void Use(string language, string table = Table)
     {
@@ -59,13 +50,13 @@ public sealed class LocalizationTests
         Node Element(string key, params string[] options)
         {
             var node = new Node(key);
-            node.Add<TextProbe>();
+            node.Add(new Label { Text = "template" });
             node.Add(new LocalizedKey { key = key, options = options, _fontSize = 30 });
             node.SetParent(game.Root);
             return node;
         }
-        var level = Element("level_with_num", "5").Get<TextProbe>()!;
-        var blank = Element("").Get<TextProbe>()!;
+        var level = Element("level_with_num", "5").Get<Label>()!;
+        var blank = Element("").Get<Label>()!;
         var gone = Element("greet");
         var refreshed = 0;
         void Count() => refreshed++;

@@ -42,14 +42,24 @@ static class Program
             }
             return new GameOptions
             {
-                Seed = r.GetValue(seed), Now = start, Width = w, Height = h,
-                DataFolder = r.GetValue(data), ContentFolder = r.GetValue(content), BackendUrl = r.GetValue(backend),
-                Dev = r.GetValue(dev), Window = r.GetValue(window),
+                Seed = r.GetValue(seed),
+                Now = start,
+                Width = w,
+                Height = h,
+                DataFolder = r.GetValue(data),
+                ContentFolder = r.GetValue(content),
+                BackendUrl = r.GetValue(backend),
+                Dev = r.GetValue(dev),
+                Window = r.GetValue(window),
             };
         }
 
         var root = new RootCommand("Plays Quorvandel through its real start-up and pointer input.");
-        foreach (var o in common) root.Options.Add(o);
+        foreach (var o in common)
+        {
+            o.Recursive = true;
+            root.Options.Add(o);
+        }
 
         var file = new Argument<string>("FILE") { Description = "The script; - reads standard input" };
         var run = new Command("run", "Plays a script") { file };

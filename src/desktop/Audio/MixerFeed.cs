@@ -5,9 +5,6 @@ namespace Quorvandel.Desktop;
 /// <summary>The one place where the sound device reads the game's mixer.</summary>
 static class MixerFeed
 {
-    /// <summary>
-    /// Fills an interleaved stereo buffer at the mixer's rate. Runs on the device's thread. Silence
-    /// until the mixer can mix; then this becomes <c>mixer.Mix(interleavedStereo)</c>.
-    /// </summary>
-    public static void Fill(AudioMixer mixer, Span<float> interleavedStereo) => interleavedStereo.Clear();
+    /// <summary>Fills an interleaved stereo buffer at the mixer's rate. Runs on the device's thread.</summary>
+    public static void Fill(AudioMixer mixer, Span<float> interleavedStereo) => mixer.Mix(interleavedStereo);
 }

@@ -35,10 +35,10 @@ public sealed class Canvas : Component
 
     protected internal override void LateUpdate() => Fit();
 
-    /// <summary>Sizes a screen-space root canvas to the view.</summary>
+    /// <summary>Sizes a screen-space top-level canvas (one with no canvas above it) to the view.</summary>
     public void Fit()
     {
-        if (!ScreenSpace || Node.Parent is { IsSceneRoot: false }) return;
+        if (!ScreenSpace || HasCanvasAbove()) return;
         var view = View ?? Engine.Current?.View;
         if (view == null) return;
         var match = Math.Clamp(MatchWidthOrHeight, 0, 1);
@@ -56,7 +56,14 @@ public sealed class Canvas : Component
             Node.UniformScale = pixelsPerUi / view.PixelsPerUnit;
             Node.Size = new Vector2(viewport.Width, viewport.Height) / pixelsPerUi;
         }
-        Node.Position = view.CameraPosition;
+        Node.WorldPosition = view.CameraPosition;
+    }
+
+    bool HasCanvasAbove()
+    {
+        for (var p = Node.Parent; p != null; p = p.Parent)
+            if (p.Get<Canvas>() != null) return true;
+        return false;
     }
 }
 

@@ -66,7 +66,9 @@ public static partial class RenderBench
             };
             plate.Add(new SpriteRenderer
             {
-                Picture = plates[i % plates.Length], SortingLayer = i / 5, Order = 0,
+                Picture = plates[i % plates.Length],
+                SortingLayer = i / 5,
+                Order = 0,
                 Color = new Color(1, 1, 1, 0.6f),
             });
         }
@@ -104,7 +106,8 @@ public static partial class RenderBench
             node.Add(new Label
             {
                 Text = i % 3 == 0 ? $"Level {i + 1}" : i % 3 == 1 ? $"{i * 37:N0}" : "x2",
-                FontSize = i < 30 ? 44 : 30, OutlineWidth = 4,
+                FontSize = i < 30 ? 44 : 30,
+                OutlineWidth = 4,
             });
         }
         engine.Frame();

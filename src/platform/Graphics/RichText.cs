@@ -94,9 +94,18 @@ static class RichText
 
     static readonly Dictionary<string, string> named = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["white"] = "#FFFFFF", ["black"] = "#000000", ["red"] = "#FF0000", ["green"] = "#00FF00",
-        ["blue"] = "#0000FF", ["yellow"] = "#FFFF00", ["orange"] = "#FFA500", ["grey"] = "#808080",
-        ["gray"] = "#808080", ["purple"] = "#800080", ["cyan"] = "#00FFFF", ["magenta"] = "#FF00FF",
+        ["white"] = "#FFFFFF",
+        ["black"] = "#000000",
+        ["red"] = "#FF0000",
+        ["green"] = "#00FF00",
+        ["blue"] = "#0000FF",
+        ["yellow"] = "#FFFF00",
+        ["orange"] = "#FFA500",
+        ["grey"] = "#808080",
+        ["gray"] = "#808080",
+        ["purple"] = "#800080",
+        ["cyan"] = "#00FFFF",
+        ["magenta"] = "#FF00FF",
     };
 
     static Color? ParseColor(string value) =>

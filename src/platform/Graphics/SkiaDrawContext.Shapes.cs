@@ -42,11 +42,11 @@ public sealed partial class SkiaDrawContext
             }
         }
         for (var row = 0; row < 3; row++)
-        for (var col = 0; col < 3; col++)
-        {
-            var a = v0 + row * 4 + col;
-            QuadIndices(a, a + 1, a + 5, a + 4);
-        }
+            for (var col = 0; col < 3; col++)
+            {
+                var a = v0 + row * 4 + col;
+                QuadIndices(a, a + 1, a + 5, a + 4);
+            }
     }
 
     public override void Filled(Picture picture, in Matrix3x2 world, Rect dest, Color color, FillMethod method,

@@ -118,7 +118,11 @@ public sealed class TextField : Graphic, IPointerClickHandler, IKeyboardTarget
 
     TextStyle Style(Color color) => new()
     {
-        Size = FontSize, Color = color with { A = 1 }, Align = Alignment, RichText = false, Box = Node.Size,
+        Size = FontSize,
+        Color = color with { A = 1 },
+        Align = Alignment,
+        RichText = false,
+        Box = Node.Size,
     };
 
     // The caret's place is measured once for each text, caret and size, not every frame.

@@ -1,18 +1,17 @@
-using System.Collections;
-
 namespace Quorvandel.Platform;
 
 /// <summary>
 /// Plays named clips (states) on the node tree below it, after the frame's updates and tweens.
 /// A state played during a frame shows its first pose at once and starts moving the next frame.
 /// Events fire once per pass, in time order, also when one frame steps over several of them.
-/// Build it with its clips: <c>new Animator { DefaultState = "Idle", idle, appear }</c>.
+/// Build it with its clips: <c>new Animator(idle, appear) { DefaultState = "Idle" }</c>.
 /// </summary>
-public sealed partial class Animator : Component, IEnumerable<AnimationClip>
+public sealed partial class Animator : Component
 {
     readonly Dictionary<string, AnimationClip> states = [];
     AnimationClip? clip;
     Node?[] bound = [];
+    bool[] looked = [];
     double elapsed;
     bool fresh;
     long playFrame;
@@ -48,13 +47,17 @@ public sealed partial class Animator : Component, IEnumerable<AnimationClip>
     /// <summary>Raised with the state's name when a clip that does not loop reaches its end.</summary>
     public event Action<string>? StateFinished;
 
+    public Animator(params AnimationClip[] clips)
+    {
+        foreach (var c in clips) Add(c);
+    }
+
+    public Animator() { }
+
+    /// <summary>Adds a state, or replaces the one of the same name.</summary>
     public void Add(AnimationClip clip) => states[clip.Name] = clip;
 
     public bool HasState(string name) => states.ContainsKey(name);
-
-    public IEnumerator<AnimationClip> GetEnumerator() => states.Values.GetEnumerator();
-
-    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     /// <summary>Plays a state from the start (or from a share of its first pass), even if it is playing now.</summary>
     public void Play(string state, float normalizedTime = 0)
@@ -65,7 +68,13 @@ public sealed partial class Animator : Component, IEnumerable<AnimationClip>
             return;
         }
         plays++;
-        if (clip != next || bound.Length != next.Tracks.Count) bound = new Node?[next.Tracks.Count];
+        if (bound.Length != next.Tracks.Count)
+        {
+            bound = new Node?[next.Tracks.Count];
+            looked = new bool[next.Tracks.Count];
+        }
+        else if (clip != next) Array.Clear(bound);
+        Array.Clear(looked);
         clip = next;
         elapsed = Math.Max(0, normalizedTime) * next.Length;
         fresh = true;
@@ -102,17 +111,28 @@ public sealed partial class Animator : Component, IEnumerable<AnimationClip>
     void Pose()
     {
         var c = clip!;
+        if (Node is null) return;
         var time = (float)LocalTime(c, elapsed);
         for (var i = 0; i < c.Tracks.Count; i++)
         {
             var node = bound[i];
             if (node == null || node.IsDestroyed)
+            {
+                // Looked up once a play, and again only if the node found is destroyed.
+                if (looked[i] && node == null) continue;
+                looked[i] = true;
                 node = bound[i] = Resolve(c.Tracks[i].Path);
+                if (node == null) Log.Warning($"Clip '{c.Name}' animates '{c.Tracks[i].Path}', which is not under '{Node.Name}'.");
+            }
             if (node != null) c.Tracks[i].Sample(node, time);
         }
     }
 
-    Node? Resolve(string path) => path.Length == 0 ? Node : Node.Child(path);
+    Node? Resolve(string path)
+    {
+        var node = path.Length == 0 ? Node : Node.Child(path);
+        return node is { IsDestroyed: false } ? node : null;
+    }
 
     /// <summary>Time within the current pass; a looping clip holds its last pose through its hold.</summary>
     static double LocalTime(AnimationClip c, double elapsed)

@@ -123,7 +123,12 @@ public abstract partial class Tween : Wait
         if (!active) return;
         if (complete)
         {
-            if (Loops < 0) Show(LoopOf(time - StartDelay), Duration);
+            if (Loops < 0)
+            {
+                // An endless tween completes at the end of the pass it is in.
+                Render(Math.Max(time, StartDelay));
+                if (active) Show(LoopOf(time - StartDelay), Duration);
+            }
             else Render(FullDuration);
             if (!active) return;
             IsComplete = true;
@@ -138,7 +143,11 @@ public abstract partial class Tween : Wait
     public void Restart()
     {
         if (Parent != null) { Root.Restart(); return; }
-        if (started) Render(0);
+        if (started)
+        {
+            Render(0);
+            Rewind();
+        }
         time = 0;
         IsComplete = false;
         paused = false;

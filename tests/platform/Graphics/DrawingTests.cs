@@ -79,7 +79,10 @@ public sealed class DrawingTests
         var node = screen.Add("bar", 0, 0, 200, 40);
         node.Add(new Image
         {
-            Picture = TestScreen.Art("bar"), Type = ImageType.Filled, FillMethod = method, FillFromEnd = fromEnd,
+            Picture = TestScreen.Art("bar"),
+            Type = ImageType.Filled,
+            FillMethod = method,
+            FillFromEnd = fromEnd,
             FillAmount = 0.5f,
         });
         using var frame = screen.Render();
@@ -87,8 +90,8 @@ public sealed class DrawingTests
         Assert.True(Near(TestScreen.At(frame, hiddenX, hiddenY), Renderer.BarColor));
         var shown = 0;
         for (var x = -100; x < 100; x++)
-        for (var y = -20; y < 20; y++)
-            if (Near(TestScreen.At(frame, x + 0.5f, y + 0.5f), Green, 40)) shown++;
+            for (var y = -20; y < 20; y++)
+                if (Near(TestScreen.At(frame, x + 0.5f, y + 0.5f), Green, 40)) shown++;
         Assert.InRange(shown, 200 * 40 / 2 - 120, 200 * 40 / 2 + 120);
     }
 

@@ -96,6 +96,51 @@ public sealed class TweenTests
     }
 
     [Fact]
+    public void NestedSequenceYoyosBackThroughJoinsAndPrepends()
+    {
+        var t = new TestEngine();
+        Node a = t.Add("a"), b = t.Add("b"), c = t.Add("c"), d = t.Add("d");
+        var calls = 0;
+        var inner = new Sequence().Append(a.MoveXTo(1, 0.5f, Ease.Linear)).AppendCallback(() => calls++);
+        // d 0–0.25 s, then b 0.25–0.75 and c 0.25–1.25 together, then inner 1.25–1.75.
+        var outer = new Sequence()
+            .Append(b.MoveXTo(1, 0.5f, Ease.Linear))
+            .Join(c.MoveXTo(1, 1, Ease.Linear))
+            .Append(inner)
+            .Prepend(d.MoveXTo(1, 0.25f, Ease.Linear))
+            .SetLoops(2, LoopType.Yoyo);
+        Assert.Equal(1.75f, outer.Duration, 5);
+        t.Frames(60);
+        Assert.Equal([1, 1, 0.75f, 0], new[] { d.X, b.X, c.X, a.X }.Select(x => MathF.Round(x, 3)));
+        t.Frames(45); // 1.75 s: the end of the way out
+        Assert.Equal(1, a.X, 4);
+        t.Frames(45); // 0.75 s back: at 1.0 s on the timeline again
+        Assert.Equal([1, 1, 0.75f, 0], new[] { d.X, b.X, c.X, a.X }.Select(x => MathF.Round(x, 3)));
+        t.FramesUntil(() => !outer.IsActive);
+        Assert.Equal([0, 0, 0, 0], new[] { d.X, b.X, c.X, a.X });
+        Assert.Equal(1, calls); // callbacks fire going forward only
+    }
+
+    [Fact]
+    public void RestartReplaysFromTheStartAfterTheEnd()
+    {
+        var t = new TestEngine();
+        var node = t.Add();
+        var begun = 0;
+        var seq = new Sequence().AppendCallback(() => begun++).Append(node.MoveXTo(2, 0.5f, Ease.Linear));
+        t.FramesUntil(() => !seq.IsActive);
+        seq.Restart();
+        Assert.True(seq.IsPlaying);
+        Assert.Equal(0, node.X);
+        t.Frames(15);
+        Assert.Equal(1, node.X, 4);
+        Assert.Equal(2, begun);
+        var endless = node.ScaleTo(3, 1).SetLoops(-1).SetDelay(1);
+        endless.Complete();
+        Assert.Equal(3, node.UniformScale, 4);
+    }
+
+    [Fact]
     public void KillByIdAndByTarget()
     {
         var t = new TestEngine();

@@ -225,8 +225,11 @@ public sealed class PreferenceStoreTests
     {
         var values = new Dictionary<string, object>
         {
-            ["Rimo_life_last_time"] = 1_798_545_600, ["minus"] = -1_234_567, ["min"] = int.MinValue,
-            ["name"] = "İIıi Tiếng Việt \"quoted\" \\ ok", ["json"] = "{\"price\":1.5,\"when\":\"2027-01-06T12:00:00Z\"}",
+            ["Rimo_life_last_time"] = 1_798_545_600,
+            ["minus"] = -1_234_567,
+            ["min"] = int.MinValue,
+            ["name"] = "İIıi Tiếng Việt \"quoted\" \\ ok",
+            ["json"] = "{\"price\":1.5,\"when\":\"2027-01-06T12:00:00Z\"}",
         };
         string Save(CultureInfo c)
         {

@@ -90,7 +90,10 @@ public sealed class LayoutTests
         var cells = Enumerable.Range(0, 5).Select(i => new Node($"avatar {i}", node)).ToArray();
         var grid = node.Add(new GridLayout
         {
-            CellSize = new Vector2(100, 80), Spacing = new Vector2(10, 20), Columns = 2, Fit = FitToContent.Height,
+            CellSize = new Vector2(100, 80),
+            Spacing = new Vector2(10, 20),
+            Columns = 2,
+            Fit = FitToContent.Height,
         });
         grid.LayoutNow();
         Assert.Equal(280, node.Height);

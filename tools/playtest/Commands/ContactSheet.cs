@@ -31,7 +31,7 @@ static class ContactSheet
                 var h = bitmap.Height * (float)CellWidth / bitmap.Width;
                 using var image = SKImage.FromBitmap(bitmap);
                 canvas.DrawImage(image, new SKRect(x, y, x + CellWidth, y + h), new SKSamplingOptions(SKCubicResampler.Mitchell), sampling);
-                canvas.DrawText(name, x, y + h + 20, font, paint);
+                canvas.DrawText(name, x, y + h + 20, SKTextAlign.Left, font, paint);
             }
             using var png = surface.Snapshot().Encode(SKEncodedImageFormat.Png, 100);
             using var stream = File.Create(output);

@@ -94,8 +94,6 @@ public sealed class GameSession : IDisposable
 
     public void Screenshot(string file) => Call("Screenshot", Path.GetFullPath(file));
 
-    public int EventCount(string name) => (int)Call("EventCount", name)!;
-
     /// <summary>The gallery states that the game can be brought into, in a stable order.</summary>
     public string[] GalleryStates() => (string[])Call("GalleryStates")!;
 

@@ -4,14 +4,6 @@ using Quorvandel.Platform;
 
 namespace Quorvandel.Game;
 
-/// <summary>The text element that a <see cref="LocalizedKey"/> fills: content with rich text on, and a font size.</summary>
-internal interface ILocalizedText
-{
-    void SetText(string text);
-
-    void SetFontSize(int size);
-}
-
 /// <summary>Shows the text of a key, in the player's language and a case style, on the text element of its object.</summary>
 public sealed class LocalizedKey : Component, ILocalized
 {
@@ -27,19 +19,19 @@ public sealed class LocalizedKey : Component, ILocalized
     /// <summary>A font size applied when the element is made; -1 keeps the template's size.</summary>
     public int _fontSize = -1;
 
-    ILocalizedText? text_ML;
+    Label? text_ML;
 
     /// <summary>Where the element stood when it was made.</summary>
     public Vector2 position { get; private set; }
 
-    internal ILocalizedText? GetText => text_ML;
+    public Label? GetText => text_ML;
 
     public string GetKey => key;
 
     protected override void Awake()
     {
         position = Node.Position;
-        text_ML = Node.Get<ILocalizedText>();
+        text_ML = Node.Get<Label>();
         if (_fontSize != -1) SetSize(_fontSize);
         initText();
     }
@@ -56,7 +48,8 @@ public sealed class LocalizedKey : Component, ILocalized
         var text = LanguageHelper.GetTextByKey(key, formatLocalized);
         if (options is { Length: > 0 })
             text = string.Format(CultureInfo.InvariantCulture, text, options);
-        text_ML.SetText(text);
+        text_ML.RichText = true;
+        text_ML.Text = text;
     }
 
     public void ChangeKey(string newKey, params string[]? newOptions)
@@ -72,7 +65,7 @@ public sealed class LocalizedKey : Component, ILocalized
     public void SetSize(int fontSize)
     {
         _fontSize = fontSize;
-        text_ML?.SetFontSize(fontSize);
+        if (text_ML != null) text_ML.FontSize = fontSize;
     }
 
     public void ShowTextChange() => showLayoutText();

@@ -9,12 +9,6 @@ public static partial class GameUtils
     /// <summary>Game seconds of the last pulse of <see cref="DeviceVibrateHold"/>.</summary>
     public static float lastVibrationTime;
 
-    /// <summary>
-    /// Plays a sound effect by clip name. The sound service attaches itself here; until it does, a tap
-    /// is felt (vibration) but not heard.
-    /// </summary>
-    public static Action<string>? PlayEffect;
-
     public const string TapSound = "Tap_Sound";
 
     /// <summary>One short pulse, when vibration is allowed. The desktop has no motor: the pulse is logged.</summary>
@@ -36,7 +30,7 @@ public static partial class GameUtils
     /// <summary>A click handler that answers the tap with its sound and a pulse, then runs the action.</summary>
     public static Action DelegatActionWithNormalSound(Action? action) => () =>
     {
-        PlayEffect?.Invoke(TapSound);
+        SoundController.Instance?.PlaySoundEffectOneShot(TapSound);
         DeviceVibrate();
         action?.Invoke();
     };

@@ -11,9 +11,6 @@ public static partial class Theme
     // The violet frame's inner edge is 26 units in: the cream sits under its seam.
     const float FrameInset = 27;
 
-    /// <summary>A flat white square, tinted for veils; the one picture that is only a colour.</summary>
-    public static Picture Plain => field ??= Pictures.FromSvg("plain", """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 8 8"><rect width="8" height="8" fill="#fff"/></svg>""");
-
     /// <summary>
     /// A popup: a dark veil over the screen, a violet frame around a cream panel, a red ribbon with
     /// the title and a close button. The panel springs in each time the popup shows.
@@ -22,9 +19,9 @@ public static partial class Theme
     public static Node Popup(string title, Action? onClose, Node[] children, float width = PopupWidth, float height = PopupHeight,
         bool burst = false, params string[] options)
     {
-        var root = new Node("Popup_" + title) { Size = Canvas.ReferenceSize };
-        // Wider than any view, so no edge of the screen behind shows; it also takes every press that misses the panel.
-        var veil = new Node("Backdrop", root) { Size = new Vector2(2000, 2400) }.Add(new Image { Picture = Plain, Color = Palette.Backdrop });
+        var root = new Node("Popup_" + title) { Size = Canvas.ReferenceSize }.Stretched();
+        // The veil covers whatever the popup is shown over, and takes every press that misses the panel.
+        var veil = new Node("Backdrop", root).Stretched().Add(new Image { Picture = Pictures.Get("ui/white"), Color = Palette.Backdrop });
         if (burst) Sunburst(0, height / 2 - 40, width * 1.8f).Node.SetParent(root);
         var panel = Panel(width, height, children, framed: true);
         panel.SetParent(root);
@@ -62,7 +59,7 @@ public static partial class Theme
         var title = Text(null, 0, 12, width - 300, 96, TitleSize, Palette.White, outlined: true);
         title.Node.SetParent(node);
         var text = node.Add(new Text_ML());
-        Localize(node, key, options);
+        Localize(text, key, options);
         return text;
     }
 

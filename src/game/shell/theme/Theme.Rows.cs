@@ -35,7 +35,7 @@ public static partial class Theme
             trailing.Position = new Vector2(width / 2 - 96, 3);
         }
         var text = node.Add(new Text_ML());
-        Localize(node, key, options);
+        Localize(text, key, options);
         return text;
     }
 
@@ -65,7 +65,7 @@ public static partial class Theme
         label.Node.SetParent(node);
         node.Add(new PopupAppear { transformMain = node });
         var text = node.Add(new Text_ML());
-        Localize(node, key, options);
+        Localize(text, key, options);
         return text;
     }
 }

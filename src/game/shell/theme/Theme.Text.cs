@@ -46,15 +46,15 @@ public static partial class Theme
         });
         if (outlined) node.Add(new Outline { Width = MathF.Max(2, MathF.Round(size * 0.1f)), EffectColor = Palette.Ink });
         var text = node.Add(new Text_ML());
-        Localize(node, key, options);
+        Localize(text, key, options);
         return text;
     }
 
-    /// <summary>Shows a key's text on the piece, now and again after a change of language.</summary>
-    static void Localize(Node node, string? key, string[]? options = null)
+    /// <summary>Shows a key's text on the piece's label, now and again after a change of language.</summary>
+    static void Localize(Text_ML text, string? key, string[]? options = null)
     {
         if (string.IsNullOrEmpty(key)) return;
-        node.Add(new LocalizedKey { key = key, options = options is { Length: > 0 } ? options : null });
+        text.Label.Node.Add(new LocalizedKey { key = key, options = options is { Length: > 0 } ? options : null });
     }
 
     /// <summary>A picture on a node of its own, stretched or nine-sliced over the node's size.</summary>

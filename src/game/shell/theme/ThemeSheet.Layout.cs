@@ -65,11 +65,8 @@ public sealed partial class ThemeSheet
             Theme.Button(Tone.Blue, -115, key: "claim", x: -128, width: 236, height: ButtonH),
             Theme.Button(Tone.Go, -115, Theme.Price("96", advert: true), x: 128, width: 236, height: ButtonH),
         ], width: 600, height: 460, burst: true);
-        popup.Position = new Vector2(0, -22);
-        // The veil covers the band only, so the rest of the sheet stays in full light.
-        var veil = popup.Child("Backdrop")!;
-        veil.Size = new Vector2(800, 600);
-        veil.Position = new Vector2(0, 22);
+        // The popup fills the band, so the rest of the sheet stays in full light.
+        popup.Child("Panel")!.Y = -22;
         var stage = new Node("Stage") { Position = new Vector2(0, 392), Size = new Vector2(800, 600) };
         stage.Add<Mask>();
         stage.Holding(popup);

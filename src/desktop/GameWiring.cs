@@ -1,0 +1,23 @@
+using Quorvandel.Game;
+using Quorvandel.Platform;
+
+namespace Quorvandel.Desktop;
+
+/// <summary>Connects the game to what the desktop gives it: the data folder's store, then the game's start.</summary>
+public static class GameWiring
+{
+    /// <summary>Opens the player's preferences in the data folder and hands them to the engine.</summary>
+    public static PreferenceStore OpenStore(Engine engine, DesktopOptions options)
+    {
+        var store = new PreferenceStore(options.DataFolder);
+        store.Attach(engine);
+        return store;
+    }
+
+    /// <summary>Starts the game on the engine: its start scene loads at once.</summary>
+    public static void Boot(Engine engine, DesktopOptions options)
+    {
+        if (engine.Prefs == null) OpenStore(engine, options);
+        GameBoot.Start(engine, options.IsProduction);
+    }
+}

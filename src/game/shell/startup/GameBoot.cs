@@ -1,0 +1,35 @@
+using Quorvandel.Platform;
+
+namespace Quorvandel.Game;
+
+/// <summary>
+/// Where the game begins: it registers the game's scenes on the engine and loads the start scene,
+/// whose managers live for the whole run.
+/// </summary>
+public static class GameBoot
+{
+    /// <summary>Whether this run is a production build: a plain launch is; a developer's is not.</summary>
+    public static bool IsProductionBuild { get; private set; } = true;
+
+    public static void Start(Engine engine, bool production)
+    {
+        IsProductionBuild = production;
+        var scenes = engine.Scenes;
+        scenes.Register(SceneConstant.SCENE_INIT, BuildInitScene);
+        scenes.Register(SceneConstant.SCENE_HOME, BuildHomeScene);
+        scenes.LoadNow(SceneConstant.SCENE_INIT);
+    }
+
+    static void BuildInitScene(Scene scene)
+    {
+        // The managers of the start scene are kept across loads; each is made once, here.
+        _ = new Node(nameof(LocalizedManager), scene.Root) { new LocalizedManager() };
+        _ = new Node(nameof(LoadingController), scene.Root) { new LoadingController() };
+        _ = new Node(nameof(SoundController), scene.Root) { new SoundController() };
+        _ = new Node(nameof(SceneController), scene.Root) { new SceneController() };
+        _ = new Node(nameof(AdsController), scene.Root) { new AdsController() };
+        _ = new Node(nameof(StartupScreen), scene.Root) { new StartupScreen() };
+    }
+
+    static void BuildHomeScene(Scene scene) => _ = new Node("Home", scene.Root);
+}

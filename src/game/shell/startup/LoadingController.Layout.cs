@@ -1,0 +1,108 @@
+using System.Numerics;
+using Quorvandel.Platform;
+
+namespace Quorvandel.Game;
+
+public sealed partial class LoadingController
+{
+    // Above every popup and the tutorial's raised buttons.
+    const int SortingOrder = 32000;
+    const float BarWidth = 520;
+    const float BarHeight = 56;
+
+    static readonly Color Cream = Color.Hex("#FFF6E3");
+    static readonly Color Ink = Color.Hex("#2B2160");
+    static readonly Color Dim = Color.Hex("#2B2160").WithAlpha(0.45f);
+
+    void BuildLayout()
+    {
+        Pictures.Preload("splash/background", "splash/logo_badge", "splash/bar_track", "splash/bar_fill", "splash/screw_marker",
+            "ui/spinner", "ui/white");
+        var canvas = new Node("LoadingCanvas", Node) { new Canvas { SortingOrder = SortingOrder } };
+
+        var background = Art("splash/background");
+        var badge = Art("splash/logo_badge");
+        var track = Art("splash/bar_track", ImageType.Sliced);
+        imageProgress = new Image { Picture = Pictures.Get("splash/bar_fill"), Type = ImageType.Filled, FillMethod = FillMethod.Horizontal };
+        var marker = Art("splash/screw_marker");
+        txtLoading = Text(36, TextAlign.Left);
+        spriteRenderers.AddRange([background, badge, track, imageProgress, marker]);
+
+        transformScrewLoadingRotate = new Node("Rotate") { marker }.Sized(72, 72);
+        transformScrewLoading = new Node("ScrewLoading") { transformScrewLoadingRotate }.Anchored(0, 0.5f);
+        posLoading = Vector2.Zero;
+        transformMainLoader = new Node("MainLoader", canvas)
+        {
+            new Node("Background") { background, new CoverParent() },
+            new Node("Title") { badge, new Node("Name") { Title("Quorvandel", 118) }.Sized(600, 160).At(0, 8) }.Sized(660, 300).At(0, 470),
+            new Node("Bar")
+            {
+                track,
+                new Node("Fill") { imageProgress }.Sized(BarWidth, BarHeight),
+                transformScrewLoading,
+            }.Sized(BarWidth, BarHeight).At(0, -660),
+            new Node("Progress") { txtLoading }.Sized(620, 60).Pivoted(0, 0.5f).At(0, -730),
+        };
+        transformMainLoader.Stretched();
+        mainLoaderVer2 = transformMainLoader.Add<MainLoaderVer2>();
+
+        transformGameLoader = new Node("GameSplash", canvas)
+        {
+            new Node("Background") { Art("splash/background"), new CoverParent() },
+            new Node("Title") { Art("splash/logo_badge"), new Node("Name") { Title("Quorvandel", 118) }.Sized(600, 160).At(0, 8) }.Sized(660, 300).At(0, 470),
+            new Node("Loading") { Text(44, TextAlign.Left), new TextLoading() }.Sized(400, 70).Pivoted(0, 0.5f).At(0, -700),
+        }.Inactive();
+        transformGameLoader.Stretched();
+
+        transformWatingAnimation = new Node("Spinner") { Art("ui/spinner"), new Spin() }.Sized(160, 160);
+        transformWatingCanvas = new Node("Waiting", canvas)
+        {
+            new Image { Picture = Pictures.Get("ui/white"), Type = ImageType.Sliced, Color = Dim, RaycastTarget = true },
+            transformWatingAnimation,
+        }.Inactive();
+        transformWatingCanvas.Stretched();
+    }
+
+    static Image Art(string name, ImageType type = ImageType.Simple) =>
+        new() { Picture = Pictures.Get(name), Type = type, RaycastTarget = false };
+
+    static Label Title(string text, float size) => new()
+    {
+        Text = text,
+        FontSize = size,
+        Color = Cream,
+        OutlineColor = Ink,
+        OutlineWidth = size / 11,
+        AutoShrink = true,
+    };
+
+    static Label Text(float size, TextAlign align) => new()
+    {
+        FontSize = size,
+        Color = Cream,
+        OutlineColor = Ink,
+        OutlineWidth = size / 9,
+        Alignment = align,
+    };
+
+    /// <summary>Sizes a picture to cover its parent, keeping the art's shape; what overflows is cut by the view.</summary>
+    sealed class CoverParent : Component
+    {
+        protected override void LateUpdate() => Fit();
+
+        protected override void OnEnable() => Fit();
+
+        void Fit()
+        {
+            if (Node.Parent is not { } parent || Node.Get<Image>()?.Picture is not { } art) return;
+            var scale = Math.Max(parent.Width / art.Size.X, parent.Height / art.Size.Y);
+            Node.Size = art.Size * scale;
+        }
+    }
+
+    /// <summary>Turns the waiting spinner in real time, so it turns even while the game is paused.</summary>
+    sealed class Spin : Component
+    {
+        protected override void Update() => Node.Rotation -= 360f * Time.UnscaledDeltaTime;
+    }
+}

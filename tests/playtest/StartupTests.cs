@@ -1,0 +1,79 @@
+using Quorvandel.Playtest.Driver;
+using Quorvandel.Playtest.Scripts;
+
+namespace Quorvandel.Playtest.Tests;
+
+/// <summary>The start-up, played through the real game on the virtual clock.</summary>
+public sealed class StartupTests
+{
+    static int Progress(GameSession game) =>
+        (int)Math.Round(double.Parse(game.Read("LoadingController.imageProgress.FillAmount"), System.Globalization.CultureInfo.InvariantCulture) * 100);
+
+    [Fact]
+    public void ProgressRisesToEightyHoldsForConsentThenFollowsTheHomeLoadToAHundred()
+    {
+        using var game = new GameSession(new GameOptions());
+        game.Start();
+        game.Frame();
+        Assert.Equal("True", game.Read("GameStatic.StartFromInitScene"));
+        Assert.InRange(Progress(game), 0, 2);
+        Assert.Equal("True", game.Read("LoadingController.IsMainSplashShown"));
+
+        game.Run(1);
+        Assert.InRange(Progress(game), 30, 79);
+
+        // Two seconds of rise, then the consent step (already done) lets the home scene load.
+        game.RunUntil(() => game.Read("GameStatic.POPUP_CONSENT_COMPLETE") == "True", "consent");
+        game.RunUntil(() => Progress(game) == 100, "the bar to reach 100");
+        game.Run(0.2);
+        // The home scene has replaced the start scene; the managers made at start-up live on.
+        Assert.Equal("1", game.Read("Engine.Current.Scenes.Loaded.Count"));
+        Assert.Throws<PlaytestFailure>(() => game.Read("StartupScreen.Name"));
+        Assert.Equal(100, Progress(game));
+        Assert.Equal("True", game.Read("LoadingController.IsMainSplashShown"));
+    }
+
+    [Fact]
+    public void EachStartIsATrueRestartOnTheSameData()
+    {
+        var folder = Directory.CreateTempSubdirectory("quorvandel-test-").FullName;
+        var script = Script.Parse("""
+            pref level 7
+            start
+            wait 0.5
+            expect pref.level 7
+            expect GameStatic.StartFromInitScene True
+            quit
+            start
+            expect pref.level 7
+            """);
+        var output = new StringWriter();
+        var runner = new ScriptRunner(new GameOptions { DataFolder = folder }, output);
+        try { runner.Run(script); }
+        finally { runner.Session?.Dispose(); }
+    }
+
+    [Theory]
+    [InlineData("start\nfly away", "line 2", "unknown step 'fly'")]
+    [InlineData("wait", "line 1", "'wait' takes 1 argument(s), not 0")]
+    [InlineData("# a comment\n\nstart extra", "line 3", "'start' takes 0 argument(s), not 1")]
+    public void BadScriptsAreRefusedWithTheirLine(string text, string where, string what)
+    {
+        var e = Assert.Throws<ScriptError>(() => Script.Parse(text));
+        Assert.StartsWith(where + ":", e.Message);
+        Assert.Contains(what, e.Message);
+    }
+
+    [Fact]
+    public void AFailedExpectationSaysWhatAndWhere()
+    {
+        var runner = new ScriptRunner(new GameOptions(), TextWriter.Null);
+        try
+        {
+            var e = Assert.Throws<ScriptError>(() => runner.Run(Script.Parse("start\nexpect GameStatic.MAX_LEVEL 199")));
+            Assert.Contains("line 2", e.Message);
+            Assert.Contains("found 200", e.Message);
+        }
+        finally { runner.Session?.Dispose(); }
+    }
+}

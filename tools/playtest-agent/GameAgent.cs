@@ -1,0 +1,136 @@
+using System.Globalization;
+using System.Numerics;
+using Quorvandel.Desktop;
+using Quorvandel.Platform;
+
+namespace Quorvandel.Playtest.Agent;
+
+/// <summary>
+/// The driver's hands inside one game. It lives in the game's own load context and speaks to the
+/// driver in plain values only. The wall clock moves with the frames: a frame is 1/60 s of it.
+/// </summary>
+public sealed partial class GameAgent : IDisposable
+{
+    const string PrefPrefix = "Rimo_play31_";
+
+    readonly int seed;
+    readonly DateTimeOffset start;
+    readonly int width;
+    readonly int height;
+    readonly string dataFolder;
+    readonly bool dev;
+    readonly bool window;
+    readonly ManualWallClock wall;
+    readonly List<(string key, string value)> prefs = [];
+    long frames;
+    TimeSpan jumps;
+    Engine? engine;
+    DesktopHost? host;
+    PathReader? reader;
+    int errorCount;
+    string? lastError;
+
+    public GameAgent(int seed, string now, int width, int height, string dataFolder, string? contentFolder, bool dev, bool window)
+    {
+        this.seed = seed;
+        start = DateTimeOffset.Parse(now, CultureInfo.InvariantCulture);
+        this.width = width;
+        this.height = height;
+        this.dataFolder = dataFolder;
+        this.dev = dev;
+        this.window = window;
+        wall = new ManualWallClock(start);
+        if (contentFolder != null) Content.Root = contentFolder;
+        Log.AddSink((level, message) =>
+        {
+            if (level == LogLevel.Error) { errorCount++; lastError = message; }
+            if (level >= LogLevel.Warning) Console.Error.WriteLine($"  game {level.ToString().ToLowerInvariant()}: {message}");
+        });
+    }
+
+    Engine Game => engine ?? throw new InvalidOperationException("the game is not started");
+
+    public int ErrorCount() => errorCount;
+
+    public string? LastError() => lastError;
+
+    /// <summary>Before start: an integer if the value is one, else a text, under the game's prefix.</summary>
+    public void SetPref(string key, string value) => prefs.Add((key, value));
+
+    public void Start()
+    {
+        var options = new DesktopOptions(dataFolder, dev, null);
+        engine = new Engine(wall, seed);
+        engine.View.Resize(width, height);
+        var store = GameWiring.OpenStore(engine, options);
+        foreach (var (key, value) in prefs)
+        {
+            if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)) store.SetInt(PrefPrefix + key, n);
+            else store.SetString(PrefPrefix + key, value);
+        }
+        // As if an earlier run had saved them.
+        if (prefs.Count > 0)
+        {
+            store.RequestSave();
+            store.Flush();
+        }
+        reader = new PathReader(engine, PrefPrefix);
+        if (window) host = DesktopHost.Open(engine);
+        GameWiring.Boot(engine, options);
+    }
+
+    public void Frame()
+    {
+        frames++;
+        // Whole frames of the wall clock, computed afresh: adding 1/60 s steps would drift by the tick.
+        wall.Set(start + jumps + TimeSpan.FromTicks(frames * TimeSpan.TicksPerSecond / 60));
+        if (host != null) host.Frame();
+        else Game.Frame();
+    }
+
+    public void MoveClock(double seconds) => jumps += TimeSpan.FromSeconds(seconds);
+
+    public string Read(string path) => PathReader.Format(reader!.Resolve(path));
+
+    public void Pointer(string action, float x, float y)
+    {
+        var kind = action switch
+        {
+            "down" => PointerAction.Down,
+            "move" => PointerAction.Move,
+            "up" => PointerAction.Up,
+            _ => throw new ArgumentException($"no pointer action {action}"),
+        };
+        Game.Input.Push(new PointerEvent(kind, new Vector2(x, y)));
+    }
+
+    public void Key(string key)
+    {
+        Game.Input.Push(new KeyEvent(key, true));
+        Game.Input.Push(new KeyEvent(key, false));
+    }
+
+    public void TypeText(string text) => Game.Input.Push(new KeyEvent("Text", true, text));
+
+    public void Quit()
+    {
+        Game.RequestQuit();
+        Game.Shutdown();
+        host?.Dispose();
+        host = null;
+        engine = null;
+    }
+
+    /// <summary>Stops dead: no frame runs again and nothing more is saved.</summary>
+    public void Kill()
+    {
+        host?.Dispose();
+        host = null;
+        engine = null;
+    }
+
+    public void Dispose()
+    {
+        if (engine != null) Quit();
+    }
+}
