@@ -39,3 +39,6 @@ public static partial class GameExtension
 
     public static string ToColor(this string text, string color) => "<color=" + color + ">" + text + "</color>";
 }
+
+/// <summary>Two fill colours and an outline colour, as a screen's template may hold them for a text.</summary>
+public sealed record ColorGradient(Color Color_1, Color Color_2, Color Color_Outline);
