@@ -20,7 +20,11 @@ public sealed class SpriteSheetTests
             Target = new Node("target", node).Add(new SpriteRenderer());
             Helper = new SpriteSheetHelper
             {
-                typeAnim = type, speed = speed, keepWhenFinish = keep, timeDelayLoop = delay, spriteRenderer = Target,
+                typeAnim = type,
+                speed = speed,
+                keepWhenFinish = keep,
+                timeDelayLoop = delay,
+                spriteRenderer = Target,
                 sprites = [.. Enumerable.Range(1, frames).Select(i => new Picture(i.ToString(), Vector2.One))],
             };
             Helper.HandleEnd = () => Ends++;

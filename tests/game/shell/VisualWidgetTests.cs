@@ -36,7 +36,9 @@ public sealed class VisualWidgetTests
         Node Element(string name) => new(name, node);
         var guide = node.Add(new Guide
         {
-            transforms_1 = [Element("a")], transforms_3 = [Element("b"), Element("c")], transforms_5 = [Element("d")],
+            transforms_1 = [Element("a")],
+            transforms_3 = [Element("b"), Element("c")],
+            transforms_5 = [Element("d")],
             transformTapToContinue = Element("tap"),
         });
         node.SetActive(true);

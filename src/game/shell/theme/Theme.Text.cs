@@ -41,7 +41,12 @@ public static partial class Theme
         if (outlined) node.Add(new Shadow { Distance = new Vector2(0, -MathF.Round(size * 0.07f)) });
         node.Add(new Label
         {
-            FontSize = size, Color = color, AutoShrink = true, MinFontSize = MinText, Wrap = wrap, Alignment = align,
+            FontSize = size,
+            Color = color,
+            AutoShrink = true,
+            MinFontSize = MinText,
+            Wrap = wrap,
+            Alignment = align,
             RaycastTarget = false,
         });
         if (outlined) node.Add(new Outline { Width = MathF.Max(2, MathF.Round(size * 0.1f)), EffectColor = Palette.Ink });
@@ -66,7 +71,10 @@ public static partial class Theme
         var node = new Node(name[(name.LastIndexOf('/') + 1)..], parent) { Position = new Vector2(x, y), Size = size };
         return node.Add(new Image
         {
-            Picture = picture, Type = sliced ? ImageType.Sliced : ImageType.Simple, PreserveAspect = !sliced, RaycastTarget = raycast,
+            Picture = picture,
+            Type = sliced ? ImageType.Sliced : ImageType.Simple,
+            PreserveAspect = !sliced,
+            RaycastTarget = raycast,
         });
     }
 
