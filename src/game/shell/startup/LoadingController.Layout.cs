@@ -23,7 +23,7 @@ public sealed partial class LoadingController
         var track = Art("splash/bar_track", ImageType.Sliced);
         imageProgress = new Image { Picture = Pictures.Get("splash/bar_fill"), Type = ImageType.Filled, FillMethod = FillMethod.Horizontal };
         var marker = Art("splash/screw_marker");
-        txtLoading = Text(36, TextAlign.Left);
+        txtLoading = Text(36, Align.Left);
         spriteRenderers.AddRange([background, badge, track, imageProgress, marker]);
 
         transformScrewLoadingRotate = new Node("Rotate") { marker }.Sized(72, 72);
@@ -48,7 +48,7 @@ public sealed partial class LoadingController
         {
             new Node("Background") { Art("splash/background"), new CoverParent() },
             new Node("Title") { Art("splash/logo_badge"), new Node("Name") { Title("Quorvandel", 118) }.Sized(600, 160).At(0, 8) }.Sized(660, 300).At(0, 470),
-            new Node("Loading") { Text(44, TextAlign.Left), new TextLoading() }.Sized(400, 70).Pivoted(0, 0.5f).At(0, -700),
+            new Node("Loading") { Text(44, Align.Left), new TextLoading() }.Sized(400, 70).Pivoted(0, 0.5f).At(0, -700),
         }.Inactive();
         transformGameLoader.Stretched();
 
@@ -104,7 +104,7 @@ public sealed partial class LoadingController
         AutoShrink = true,
     };
 
-    static Label Text(float size, TextAlign align) => new()
+    static Label Text(float size, Align align) => new()
     {
         FontSize = size,
         Color = Palette.Cream,

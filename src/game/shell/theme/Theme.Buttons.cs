@@ -67,7 +67,7 @@ public static partial class Theme
             Icon(icon, (iconSize + 6) / 2, 0, iconSize, icons);
         }
         else Icon(icon, 0, 0, iconSize, icons);
-        var label = Text(null, 0, 0, node.Width - icons.Width - 10, size * 1.4f, size, Palette.White, outlined: true, align: TextAlign.Left);
+        var label = Text(null, 0, 0, node.Width - icons.Width - 10, size * 1.4f, size, Palette.White, outlined: true, align: Align.Left);
         label.Node.Pivot = new Vector2(0, 0.5f);
         label.Node.SetParent(node);
         var item = node.Add(new LayoutGroupItem { icon = icons, txtFont = label.Label, spacing = 10 });
@@ -80,7 +80,7 @@ public static partial class Theme
     {
         var iconSize = Math.Min(height, size * 1.25f);
         var image = Icon(icon, 0, 0, iconSize, face);
-        var caption = Text(key, 0, 0, width - iconSize - 10, height, size, Palette.White, outlined: true, align: TextAlign.Left, options: options);
+        var caption = Text(key, 0, 0, width - iconSize - 10, height, size, Palette.White, outlined: true, align: Align.Left, options: options);
         caption.Node.Pivot = new Vector2(0, 0.5f);
         caption.Node.SetParent(face);
         return face.Add(new LayoutGroupItem { icon = image.Node, txtFont = caption.Label, spacing = 10 });

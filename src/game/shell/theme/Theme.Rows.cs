@@ -27,7 +27,7 @@ public static partial class Theme
         }
         var right = trailing != null ? width / 2 - 180 : width / 2 - 28;
         var caption = Text(null, (left + right) / 2, 3, right - left, height - 36, BodySize + 2, Palette.Ink, outlined: false,
-            align: TextAlign.Left);
+            align: Align.Left);
         caption.Node.SetParent(node);
         if (trailing != null)
         {

@@ -35,7 +35,7 @@ public static partial class Theme
     /// size and a <see cref="Shadow"/> lip; every text shrinks to fit, never below <see cref="MinText"/>.
     /// </summary>
     public static Text_ML Text(string? key, float x, float y, float width, float height, float size, Color color,
-        bool outlined, bool wrap = false, TextAlign align = TextAlign.Center, params string[] options)
+        bool outlined, bool wrap = false, Align align = Align.Center, params string[] options)
     {
         var node = new Node(key ?? "Text") { Position = new Vector2(x, y), Size = new Vector2(width, height) };
         if (outlined) node.Add(new Shadow { Distance = new Vector2(0, -MathF.Round(size * 0.07f)) });
