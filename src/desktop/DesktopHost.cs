@@ -20,7 +20,6 @@ public sealed unsafe class DesktopHost : IDisposable
     readonly Renderer renderer;
     readonly AudioOut? audio;
     readonly Action draw;
-    bool minimized;
     bool drawn;
     bool presentedOnce;
 
@@ -31,7 +30,7 @@ public sealed unsafe class DesktopHost : IDisposable
         input = new InputReader(engine.Input);
         renderer = new Renderer(engine, window.Target.Gpu);
         draw = Draw;
-        minimized = window.Minimized;
+        Engine.Minimized = window.Minimized;
         SyncSize();
         audio = AudioOut.Open(engine.Audio);
     }
@@ -42,7 +41,7 @@ public sealed unsafe class DesktopHost : IDisposable
     public bool CloseRequested { get; private set; }
 
     /// <summary>True while no frame may run: the window is minimised or the game is suspended, as on a phone.</summary>
-    public bool Paused => minimized || Engine.Suspended;
+    public bool Paused => Engine.Minimized || Engine.Suspended;
 
     /// <summary>Whether frames are drawn on the GPU (else on the CPU).</summary>
     public bool OnGpu => window.Target.Gpu != null;
@@ -182,10 +181,10 @@ public sealed unsafe class DesktopHost : IDisposable
                     SyncSize();
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
-                    minimized = true;
+                    Engine.Minimized = true;
                     break;
                 case SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED or SDL_EventType.SDL_EVENT_WINDOW_SHOWN:
-                    minimized = window.Minimized;
+                    Engine.Minimized = window.Minimized;
                     break;
                 default:
                     input.Read(e);

@@ -33,7 +33,8 @@ public static class AudioClips
         clips.GetOrAdd(name, static n => new Lazy<AudioClip?>(() => Make(n), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
     /// <summary>Renders every clip on worker threads, so that the first tap is not kept waiting for its sound.</summary>
-    public static Task PreloadAll() => Task.Run(() => Parallel.ForEach(Names, name => Get(name)));
+    public static Task PreloadAll() => Task.Run(() =>
+        Parallel.ForEach(Names, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, name => Get(name)));
 
     static AudioClip? Make(string name)
     {
@@ -44,7 +45,13 @@ public static class AudioClips
         }
         try
         {
-            return Synth.Render(name, entry.Recipe, entry.Member);
+            // Rendering is the costly part; a process that starts many games (the tests, the playtest
+            // driver) renders each clip once, shared across the games' load contexts.
+            var key = $"{Content.Root}|{entry.File}|{File.GetLastWriteTimeUtc(Content.PathOf("sound", entry.File)).Ticks}|{name}";
+            if (Rendered.TryGetValue(key, out var pcm)) return new AudioClip(name, pcm.Samples, pcm.Channels);
+            var clip = Synth.Render(name, entry.Recipe, entry.Member);
+            Rendered[key] = (clip.Data, clip.Channels);
+            return clip;
         }
         catch (Exception e) when (e is InvalidDataException or ArgumentException)
         {
@@ -107,4 +114,17 @@ public static class AudioClips
     }
 
     sealed record Entry(string File, SoundRecipe Recipe, int Member);
+
+    // Only framework types, so every load context of the process sees the same cache. Two contexts that
+    // make it at once each keep their own for a while, which costs a render and nothing else.
+    static ConcurrentDictionary<string, (float[] Samples, int Channels)> Rendered
+    {
+        get
+        {
+            const string slot = "Quorvandel.RenderedClips";
+            if (AppDomain.CurrentDomain.GetData(slot) is not ConcurrentDictionary<string, (float[] Samples, int Channels)> cache)
+                AppDomain.CurrentDomain.SetData(slot, cache = new(StringComparer.Ordinal));
+            return cache;
+        }
+    }
 }

@@ -49,7 +49,29 @@ public sealed class Engine
     internal List<Routine> Routines { get; } = [];
 
     /// <summary>True while the game is frozen (a full-screen advert, a minimised window): hosts run no frame and the sound falls silent.</summary>
-    public bool Suspended { get => Audio.Paused; set => Audio.Paused = value; }
+    public bool Suspended
+    {
+        get => suspended;
+        set
+        {
+            suspended = value;
+            Audio.Paused = suspended || minimized;
+        }
+    }
+
+    /// <summary>True while the window is minimised: as with <see cref="Suspended"/>, hosts run no frame and sound pauses.</summary>
+    public bool Minimized
+    {
+        get => minimized;
+        set
+        {
+            minimized = value;
+            Audio.Paused = suspended || minimized;
+        }
+    }
+
+    bool suspended;
+    bool minimized;
 
     /// <summary>Set when the game has asked to close, as the window's close button does.</summary>
     public bool QuitRequested { get; private set; }

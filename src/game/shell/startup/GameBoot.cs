@@ -25,6 +25,7 @@ public static class GameBoot
         // The managers of the start scene are kept across loads; each is made once, here.
         _ = new Node(nameof(LocalizedManager), scene.Root) { new LocalizedManager() };
         _ = new Node(nameof(LoadingController), scene.Root) { new LoadingController() };
+        _ = new Node(nameof(SoundController), scene.Root) { new SoundController() };
         _ = new Node(nameof(SceneController), scene.Root) { new SceneController() };
         _ = new Node(nameof(AdsController), scene.Root) { new AdsController() };
         _ = new Node(nameof(StartupScreen), scene.Root) { new StartupScreen() };
