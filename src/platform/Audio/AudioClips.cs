@@ -33,7 +33,8 @@ public static class AudioClips
         clips.GetOrAdd(name, static n => new Lazy<AudioClip?>(() => Make(n), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
     /// <summary>Renders every clip on worker threads, so that the first tap is not kept waiting for its sound.</summary>
-    public static Task PreloadAll() => Task.Run(() => Parallel.ForEach(Names, name => Get(name)));
+    public static Task PreloadAll() => Task.Run(() =>
+        Parallel.ForEach(Names, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, name => Get(name)));
 
     static AudioClip? Make(string name)
     {

@@ -51,21 +51,59 @@ sealed class Atlas(GRContext? gpu) : IDisposable
             return true;
         }
         if (picture.Source is not { } source) return false;
-        var scale = Density;
-        var w = picture.Size.X * scale;
-        var h = picture.Size.Y * scale;
-        var fit = MathF.Min(1, (LargestPage - 2 * Padding) / MathF.Max(w, h));
-        // Whole pixels: a last column only partly covered would fade the edge of a stretched picture.
-        w = MathF.Max(1, MathF.Round(w * fit));
-        h = MathF.Max(1, MathF.Round(h * fit));
+        var (w, h) = BakedSize(picture);
         if (!Place((int)w, (int)h, out var page, out var at))
             return false;
-        using (var pixels = Rasterize(source, w, h))
+        var pixels = prepared.Remove(picture, out var ready) && ready.width == w && ready.height == h ? ready.bitmap : Rasterize(source, w, h);
+        using (pixels)
             page.BeginBake().DrawBitmap(pixels, at.X - Padding, at.Y - Padding, SKSamplingOptions.Default, null);
         slot = new AtlasSlot(page, page.Generation, new SKRect(at.X, at.Y, at.X + w, at.Y + h));
         otherSlots[picture] = slot;
         picture.Baked = new Picture.Baking(this, slot);
         return true;
+    }
+
+    readonly Dictionary<Picture, (float width, float height, SKBitmap bitmap)> prepared = [];
+    readonly List<Picture> toPrepare = [];
+
+    (float w, float h) BakedSize(Picture picture)
+    {
+        var w = picture.Size.X * Density;
+        var h = picture.Size.Y * Density;
+        var fit = MathF.Min(1, (LargestPage - 2 * Padding) / MathF.Max(w, h));
+        // Whole pixels: a last column only partly covered would fade the edge of a stretched picture.
+        return (MathF.Max(1, MathF.Round(w * fit)), MathF.Max(1, MathF.Round(h * fit)));
+    }
+
+    bool NeedsBaking(Picture picture) =>
+        picture.Source != null && !(picture.Baked is { } b && b.Atlas == this && b.Slot.IsLive)
+        && !otherSlots.ContainsKey(picture) && !prepared.ContainsKey(picture) && !toPrepare.Contains(picture);
+
+    /// <summary>Notes a picture that the coming frame draws; <see cref="PrepareNoted"/> rasterises the new ones together.</summary>
+    public void Note(Picture? picture)
+    {
+        if (picture != null && NeedsBaking(picture)) toPrepare.Add(picture);
+    }
+
+    /// <summary>
+    /// Rasterises, on worker threads, the pictures that a frame is about to bake, so that a screen
+    /// full of new art (the first frame) is not drawn one picture after another. Placing them on the
+    /// pages stays on the drawing thread, in <see cref="TryGet"/>.
+    /// </summary>
+    public void PrepareNoted()
+    {
+        if (toPrepare.Count < 2)
+        {
+            toPrepare.Clear();
+            return;
+        }
+        var sizes = new (float w, float h)[toPrepare.Count];
+        var bitmaps = new SKBitmap[toPrepare.Count];
+        for (var i = 0; i < sizes.Length; i++) sizes[i] = BakedSize(toPrepare[i]);
+        Parallel.For(0, bitmaps.Length, i => bitmaps[i] = Rasterize(toPrepare[i].Source!, sizes[i].w, sizes[i].h));
+        for (var i = 0; i < bitmaps.Length; i++)
+            prepared[toPrepare[i]] = (sizes[i].w, sizes[i].h, bitmaps[i]);
+        toPrepare.Clear();
     }
 
     /// <summary>
@@ -128,6 +166,8 @@ sealed class Atlas(GRContext? gpu) : IDisposable
 
     void Drop()
     {
+        foreach (var (_, _, bitmap) in prepared.Values) bitmap.Dispose();
+        prepared.Clear();
         foreach (var p in pictures) p.Dispose();
         pictures.Clear();
         otherSlots.Clear();

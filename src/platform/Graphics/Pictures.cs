@@ -39,6 +39,26 @@ public static class Pictures
     }
 
     /// <summary>
+    /// Reads several drawings at once on worker threads, so a screen that needs them all (the splash)
+    /// does not read them one after another. Each is then found by <see cref="Get"/> as usual.
+    /// </summary>
+    public static void Preload(params string[] names)
+    {
+        var root = Content.Root;
+        Parallel.ForEach(names, name =>
+        {
+            var path = Path.Combine(root, "art", name + ".svg");
+            lock (gate)
+                if (byPath.ContainsKey(path)) return;
+            if (!File.Exists(path)) return; // Get reports it, on the main thread, when it is asked for
+            Picture? picture;
+            try { picture = Load(name, File.ReadAllText(path)); }
+            catch (Exception) { return; }
+            lock (gate) byPath.TryAdd(path, picture);
+        });
+    }
+
+    /// <summary>
     /// Every picture in a folder of content/art, in name order with numbers counted ("frame_2" before
     /// "frame_10"): the frames of a sprite sheet. An empty or missing folder gives none and is logged.
     /// </summary>

@@ -32,6 +32,7 @@ public sealed class Renderer(Engine engine, GRContext? gpu = null) : IDisposable
         Order.Collect(engine.Scenes);
         context.Begin(canvas, view.WorldToPixel, view.PixelsPerUnit);
         var items = Order.Items;
+        PrepareNewArt(items);
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
@@ -85,6 +86,21 @@ public sealed class Renderer(Engine engine, GRContext? gpu = null) : IDisposable
     }
 
     /// <summary>The current frame drawn on the CPU at the view's pixel size; the same frame gives the same pixels.</summary>
+    // Art seen for the first time is rasterised together on worker threads before the frame draws it.
+    void PrepareNewArt(IReadOnlyList<DrawItem> items)
+    {
+        var atlas = context.Atlas;
+        for (var i = 0; i < items.Count; i++)
+        {
+            switch (items[i].Graphic)
+            {
+                case Image image: atlas.Note(image.Picture); break;
+                case SpriteRenderer sprite: atlas.Note(sprite.Picture); break;
+            }
+        }
+        atlas.PrepareNoted();
+    }
+
     public static SKBitmap RenderCpu(Engine engine)
     {
         var renderer = cpuRenderers.GetValue(engine, static e => new Renderer(e));

@@ -189,7 +189,11 @@ public abstract class Collider2D : Component
         {
             var body = fixtures[0].Body;
             foreach (var f in fixtures)
+            {
                 body.Remove(f);
+                // The solver may keep a removed fixture in its free lists; it must not keep this collider.
+                f.Tag = null;
+            }
             fixtures.Clear();
             foreach (var slot in gridSlots)
                 World!.Grid.Remove(slot);
@@ -199,6 +203,7 @@ public abstract class Collider2D : Component
         {
             World!.RemoveLink(ownLink);
             World.Solver.Remove(ownLink.Body);
+            ownLink.Body.Tag = null;
             ownLink = null;
         }
         if (attached != null)

@@ -20,6 +20,7 @@ public abstract class Joint2D : Component
     bool enableCollision;
     Rigidbody2D? heldBody;
     Rigidbody2D? heldConnected;
+    bool toldMissingBody;
 
     internal PhysicsWorld? World { get; private set; }
     private protected Joint? Solved { get; private set; }
@@ -76,6 +77,11 @@ public abstract class Joint2D : Component
     {
         if (Solved != null || !IsActiveAndEnabled) return true;
         var own = Body;
+        if (own == null && !toldMissingBody)
+        {
+            toldMissingBody = true;
+            Log.Error($"{GetType().Name} on '{Node.Name}' needs a Rigidbody2D on its node.");
+        }
         if (own?.Body is not { } ownBody) return false;
         var other = connectedBody;
         if (other != null && other.Body == null) return false;
@@ -107,6 +113,7 @@ public abstract class Joint2D : Component
     {
         if (Solved == null) return;
         if (World!.Solver.JointList.Contains(Solved)) World.Solver.Remove(Solved);
+        Solved.Tag = null;
         Solved = null;
         foreach (var rb in (ReadOnlySpan<Rigidbody2D?>)[heldBody, heldConnected])
         {

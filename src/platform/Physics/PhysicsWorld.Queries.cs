@@ -17,6 +17,9 @@ public sealed partial class PhysicsWorld
         public ShapeGrid.Snapshot Seen;
         public Collider2D[]? Hits;
         public int Count;
+
+        // Whether Hits answer the question as of Seen.
+        public bool Holds;
     }
 
     readonly Dictionary<(float, float, float, int), CachedCircle> circleCache = [];
@@ -110,10 +113,11 @@ public sealed partial class PhysicsWorld
         // answer is the one it got last time. A point is remembered the second time it is asked, so
         // a moving query leaves nothing behind.
         if (circleCache.Count >= MaxCachedCircles) circleCache.Clear();
+        if (Grid.Removed) ForgetCachedHits();
         ref var cached = ref CollectionsMarshal.GetValueRefOrAddDefault(circleCache, (center.X, center.Y, radius, mask), out var asked);
-        if (asked && cached.Hits != null && Grid.Unchanged(cached.Seen))
+        if (asked && cached.Holds && Grid.Unchanged(cached.Seen))
         {
-            for (var i = 0; i < cached.Count; i++) results.Add(cached.Hits[i]);
+            for (var i = 0; i < cached.Count; i++) results.Add(cached.Hits![i]);
             return;
         }
         FindCircle(center, radius, mask, results);
@@ -122,6 +126,23 @@ public sealed partial class PhysicsWorld
         if (cached.Hits == null || cached.Hits.Length < results.Count) cached.Hits = new Collider2D[Math.Max(8, results.Count)];
         results.CopyTo(cached.Hits);
         cached.Count = results.Count;
+        cached.Holds = true;
+    }
+
+    /// <summary>
+    /// Drops every kept answer once a shape has left the world, so that no answer keeps a destroyed
+    /// collider (and the level it belonged to) alive. The arrays stay, to be filled again.
+    /// </summary>
+    void ForgetCachedHits()
+    {
+        Grid.Removed = false;
+        foreach (var key in circleCache.Keys)
+        {
+            ref var cached = ref CollectionsMarshal.GetValueRefOrNullRef(circleCache, key);
+            if (cached.Hits != null) Array.Clear(cached.Hits);
+            cached.Count = 0;
+            cached.Holds = false;
+        }
     }
 
     void FindCircle(Vector2 center, float radius, int mask, List<Collider2D> results)

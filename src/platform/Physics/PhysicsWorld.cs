@@ -26,6 +26,8 @@ public sealed partial class PhysicsWorld
     readonly List<Rigidbody2D> movers = [];
     int linkHoles;
     int nextColliderId;
+    // Waiting joints are tried again only once a body has come or a joint has been asked for.
+    bool jointsToTry;
     double unstepped;
 
     PhysicsWorld(Engine engine)
@@ -142,8 +144,11 @@ public sealed partial class PhysicsWorld
                 dirtyColliders[i].Rebuild();
             dirtyColliders.Clear();
         }
-        if (pendingJoints.Count > 0)
+        if (jointsToTry)
+        {
+            jointsToTry = false;
             pendingJoints.RemoveAll(static j => j.TryBuild());
+        }
     }
 
     internal int NextColliderId() => ++nextColliderId;
@@ -158,6 +163,7 @@ public sealed partial class PhysicsWorld
     internal void MarkPending(Joint2D joint)
     {
         if (!pendingJoints.Contains(joint)) pendingJoints.Add(joint);
+        jointsToTry = true;
     }
 
     internal void Unpend(Joint2D joint) => pendingJoints.Remove(joint);
@@ -171,6 +177,7 @@ public sealed partial class PhysicsWorld
     {
         link.Index = links.Count;
         links.Add(link);
+        if (link.Rigidbody != null) jointsToTry |= pendingJoints.Count > 0;
     }
 
     internal void RemoveLink(BodyLink link)

@@ -215,6 +215,7 @@ public sealed partial class Rigidbody2D : Component
         }
         World.RemoveLink(Link);
         World.Solver.Remove(body);
+        body.Tag = null;
         Link = null;
     }
 

@@ -43,6 +43,34 @@ public sealed class SteadyBoardTests
     }
 
     [Fact]
+    public void KeptAnswersLetDestroyedPlatesGo()
+    {
+        var board = new PhysicsBoard();
+        var hits = new List<Collider2D>();
+        var plate = Plate(board);
+        for (var i = 0; i < 3; i++)
+        {
+            board.Run(1);
+            Assert.Equal(1, Physics2D.OverlapCircleAll(default, 0.22f, hits));
+        }
+        hits.Clear();
+        Destroy(plate);
+        board.Run(1);
+        Assert.Equal(0, Physics2D.OverlapCircleAll(default, 0.22f, hits));
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(plate.IsAlive, "a level's plate outlives the level");
+    }
+
+    // Made and destroyed out of line, so that no local of the test keeps the plate alive.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference Plate(PhysicsBoard board) =>
+        new(board.Add("plate", default, new BoxCollider2D { Size = new Vector2(1, 1) }));
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static void Destroy(WeakReference plate) => ((Node)plate.Target!).Destroy();
+
+    [Fact]
     public void PinnedBoardStepsWithoutGarbage()
     {
         var engine = new Engine(new ManualWallClock(new DateTimeOffset(2027, 1, 6, 12, 0, 0, TimeSpan.Zero)), 1);

@@ -15,8 +15,23 @@ public sealed partial class SoundController : Singleton<SoundController>
     /// <summary>When true, music changes are refused. Nothing sets it.</summary>
     public static bool LOCK_CHANGE_SOUND_MUSIC;
 
+    readonly List<string> clipTable = [];
+    bool tableRead;
+
     /// <summary>The clip table: every clip the sound content makes, then what screens add.</summary>
-    public readonly List<string> audioClips = [];
+    public List<string> audioClips
+    {
+        get
+        {
+            // Read on first need, not at start-up: reading the recipes would hold up the first frame.
+            if (!tableRead)
+            {
+                tableRead = true;
+                clipTable.InsertRange(0, AudioClips.Names);
+            }
+            return clipTable;
+        }
+    }
     public readonly List<AudioSource> listSoundEffect = [];
     AudioSource soundMusic = null!;
     AudioSource soundEffect = null!;
@@ -37,13 +52,14 @@ public sealed partial class SoundController : Singleton<SoundController>
     {
         soundMusic = new Node("Music", Node).Add<AudioSource>();
         soundEffect = new Node("Effect_1", Node).Add<AudioSource>();
-        audioClips.AddRange(AudioClips.Names);
         listSoundEffect.Add(soundEffect);
         base.Awake();
         LoadStatusSound();
-        // Render the clips on worker threads now, so the first tap does not wait for its sound.
-        _ = AudioClips.PreloadAll();
     }
+
+    // Render the clips on worker threads once the first frames are up, so the first tap does not wait
+    // for its sound and the splash does not wait for the clips.
+    protected override void Start() => GameExtension.Wait(this, 0.25f, () => _ = AudioClips.PreloadAll());
 
     public void LoadStatusSound()
     {
