@@ -13,12 +13,28 @@ public sealed partial class ScrewItem
     /// <summary>The lift: the head spins out and rises; <paramref name="callback"/> once it is clear of the plate.</summary>
     public void ChangeAndMove(Action callback)
     {
-        trailRenderer.Clear();
-        trailRenderer.Emitting = true;
+        TrailOn();
         head.Rotation = 0;
         head.RotateTo(-360, 0.2f, Ease.Linear);
         transformContainer.MoveYTo(0.46f, 0.2f);
         this.Wait(LiftSeconds, callback);
+    }
+
+    public void TrailOn()
+    {
+        trailRenderer.Enabled = true;
+        trailRenderer.Clear();
+        trailRenderer.Emitting = true;
+    }
+
+    /// <summary>The trail stops growing; once what it left has faded it stops costing a frame.</summary>
+    public void TrailOff()
+    {
+        trailRenderer.Emitting = false;
+        this.Wait(trailRenderer.Time, () =>
+        {
+            if (!trailRenderer.Emitting) trailRenderer.Enabled = false;
+        });
     }
 
     /// <summary>The screw-in at the target: the head spins back in and settles.</summary>

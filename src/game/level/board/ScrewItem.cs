@@ -57,8 +57,11 @@ public sealed partial class ScrewItem : Component
     public int IndexSortByOverlap => listShapeOverlap.Count;
     public Node GetTransformCenter => head;
 
-    /// <summary>Builds the screw's pieces: the head that spins, its seat on the layer, and the trail of its flight.</summary>
-    public void Build(int layer)
+    /// <summary>
+    /// Builds the screw's pieces: the head that spins, its seat on the layer, and the trail of its
+    /// flight. Only plates of <paramref name="levelPlates"/> in front of its layer can cover it.
+    /// </summary>
+    public void Build(int layer, int levelPlates)
     {
         LayerScrew = layer;
         transformContainer = new Node("Container", Node);
@@ -73,13 +76,14 @@ public sealed partial class ScrewItem : Component
             WidthCurve = AnimationCurve.Linear(0, 1, 1, 0.1f),
             Colors = Gradient.Between(Color.White, Color.White with { A = 0 }),
         });
+        trailRenderer.Enabled = false;
         seat = Node.Add(new CircleCollider2D
         {
             Radius = SeatRadius,
             Category = BoardLayers.ScrewBit(layer),
             CollidesWith = BoardLayers.PlateBit(layer),
         });
-        coverMask = BoardLayers.PlatesAbove(layer);
+        coverMask = BoardLayers.PlatesAbove(layer) & levelPlates;
     }
 
     public void InitData(GameManager manager, HoleItem hole)
@@ -99,7 +103,6 @@ public sealed partial class ScrewItem : Component
         trailRenderer.Color = ToolColorStatic.Of(Id) with { A = 0.7f };
         SetDrawOrder(BoardLayers.ScrewOrder(hole.ShapeParent?.GetDepth() ?? 0, Node.WorldPosition.Y));
         SetLayerName(BoardLayers.Game);
-        RefreshCover();
     }
 
     public void SetDrawOrder(int order)
@@ -121,13 +124,15 @@ public sealed partial class ScrewItem : Component
 
     public void AllowUserClick() => userCanClick = true;
 
+    /// <summary>Each step in which a plate in front may have come or gone.</summary>
     protected override void FixedUpdate()
     {
-        if (!IsClicked) RefreshCover();
+        if (!IsClicked && gameManager != null && gameManager.CoverMayChange(LayerScrew, head.WorldPosition, CoverRadius * MathF.Abs(Node.Scale.X)))
+            RefreshCover();
     }
 
     /// <summary>Rebuilds the list of plates in front that touch the screw's circle.</summary>
-    void RefreshCover()
+    public void RefreshCover()
     {
         var before = listShapeOverlap.Count;
         listShapeOverlap.Clear();

@@ -139,6 +139,7 @@ public sealed partial class ShapeItem : Component
         });
         rigidbody2D.GravityScale = GravityScale;
         rigidbody2D.AddForce(new Vector2(1, 0));
+        gameManager?.PlateMoves(this);
     }
 
     void CompleteShape()
@@ -151,6 +152,7 @@ public sealed partial class ShapeItem : Component
         rigidbody2D.BodyType = BodyType2D.Dynamic;
         hinge?.Destroy();
         hinge = null;
+        gameManager?.PlateMoves(this);
     }
 
     protected override void FixedUpdate()
@@ -172,6 +174,7 @@ public sealed partial class ShapeItem : Component
     void Collected()
     {
         var done = OnComplete;
+        gameManager?.PlateMoves(this);
         Node.SetActive(false);
         done?.Invoke(this);
     }

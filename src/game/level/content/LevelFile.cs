@@ -94,7 +94,7 @@ public sealed record LevelHole
     [JsonPropertyName("lock")] public string? Lock { get; init; }
 
     /// <summary>The screw's id: its colour, plus 1000 for a star screw.</summary>
-    public int ScrewId => Screw + (Star ? 1000 : 0);
+    [JsonIgnore] public int ScrewId => Screw + (Star ? 1000 : 0);
 }
 
 /// <summary>A chain from its free end to the screw it holds until the free end is gone.</summary>

@@ -20,7 +20,7 @@ public sealed partial class GameManager
         var box = data.Box!;
         box.CountScrewCompleteIntoBox++;
         screw.IsMoving = false;
-        screw.trailRenderer.Emitting = false;
+        screw.TrailOff();
         screw.SetLayerName(BoardLayers.Game);
         screw.SetDrawOrder(BoxItem.ScrewOrder);
         if (data.Kind == GameEnums.TypeHole.Box && data.Last)

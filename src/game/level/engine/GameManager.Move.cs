@@ -129,6 +129,7 @@ public sealed partial class GameManager
             if (screw.IsDestroyed || screw.Node.Parent != transformContainerScrew) return;
             screw.SetLayerName(BoardLayers.Game);
             screw.SetDrawOrder(BoardLayers.TopOrder + 20);
+            screw.TrailOff();
         }, stopIfInactive: true);
     }
 }

@@ -60,6 +60,8 @@ public sealed partial class GameManager
     /// <summary>Makes a screw in every hole that starts with one, in plate order and hole order, then hides the holes.</summary>
     void initScrews(GameData data)
     {
+        var levelPlates = 0;
+        foreach (var shape in data.ShapeItems) levelPlates |= BoardLayers.PlateBit(shape.Layer);
         foreach (var shape in data.ShapeItems)
         {
             shape.gameManager = this;
@@ -77,7 +79,7 @@ public sealed partial class GameManager
                     Scale = new Vector2(WorldScale(hole.Node)),
                 };
                 var screw = node.Add(new ScrewItem());
-                screw.Build(shape.Layer);
+                screw.Build(shape.Layer, levelPlates);
                 node.SetParent(transformContainerScrew);
                 screw.InitData(this, hole);
                 screw.OnClick = onHandleClickScrew;
@@ -89,6 +91,8 @@ public sealed partial class GameManager
             }
             foreach (var hole in shape.holes) hole.Node.SetActive(false);
         }
+        // Once every plate and seat is in the world: what covers each screw before the first step.
+        foreach (var screw in listScrew) screw.RefreshCover();
     }
 
     /// <summary>A plate emptied in level mode has left the view: a little burst where it went.</summary>

@@ -86,6 +86,8 @@ public sealed partial class GameManager : Component
     IEnumerable<Wait?> Begin()
     {
         yield return null;
+        // A level handed over already (by the bench) is the one played.
+        if (LevelScene != null) yield break;
         currentLevel = Math.Max(1, GameUtils.GetIntPref(PrefConstant.LEVEL, 1));
         IsUnlimited = currentLevel > GameStatic.MAX_LEVEL;
         foreach (var step in LoadLevel()) yield return step;
@@ -103,7 +105,7 @@ public sealed partial class GameManager : Component
         onLoadLevelComplete(load.Scene);
     }
 
-    void onLoadLevelComplete(Scene? scene)
+    internal void onLoadLevelComplete(Scene? scene)
     {
         LevelScene = scene;
         var data = scene?.Find<GameData>(includeInactive: true);
