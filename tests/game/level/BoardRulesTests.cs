@@ -112,4 +112,19 @@ public sealed class BoardRulesTests
         }
         finally { DataLevelMap.ConfigHelpGuide = "{}"; }
     }
+
+    [Fact]
+    public void APlatesBodyThinsItsRoundedCornersAndStaysTrueToItsOutline()
+    {
+        foreach (var shape in ShapeCatalogue.FromContent().Shapes)
+        {
+            var body = Outlines.Body(shape);
+            Assert.InRange(body.Length, 3, shape.Points.Count);
+            // Every drawn point lies within the tolerance of the body's edge, and no corner is lost.
+            foreach (var p in shape.Points)
+                Assert.True(Outlines.EdgeDistance(body, p) <= Outlines.BodyTolerance + 1e-4f, $"{shape.Name} at {p}");
+        }
+        Vector2[] triangle = [new(0, 0), new(1, 0), new(0, 1)];
+        Assert.Equal(triangle, Outlines.Simplify(triangle, 0.5f));
+    }
 }

@@ -57,7 +57,7 @@ public sealed partial class ShapeItem : Component
         rigidbody2D = Node.Add(new Rigidbody2D { BodyType = BodyType2D.Static, AngularDrag = AngularDrag });
         collider2D = Node.Add(new PolygonCollider2D
         {
-            Points = shape.Points,
+            Points = Outlines.Body(shape),
             Category = BoardLayers.PlateBit(layer),
             CollidesWith = BoardLayers.PlateBit(layer) | BoardLayers.ScrewBit(layer),
             Material = material,
