@@ -23,6 +23,8 @@ public static class GameBoot
     static void BuildInitScene(Scene scene)
     {
         // The managers of the start scene are kept across loads; each is made once, here.
+        _ = new Node(nameof(GameEnviroment), scene.Root) { new GameEnviroment { Enviroment = Enviroment.Load(IsProductionBuild) } };
+        _ = new Node(nameof(FirebaseController), scene.Root) { new FirebaseController() };
         _ = new Node(nameof(LocalizedManager), scene.Root) { new LocalizedManager() };
         _ = new Node(nameof(LoadingController), scene.Root) { new LoadingController() };
         _ = new Node(nameof(SoundController), scene.Root) { new SoundController() };
