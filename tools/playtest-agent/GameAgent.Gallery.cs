@@ -24,6 +24,23 @@ public sealed partial class GameAgent
             LoadingController.Instance.ShowGameSlash();
             a.Run(0.6);
         }),
+        ("caption_loader", a =>
+        {
+            a.RunUntil(() => !a.Game.Scenes.IsLoaded(SceneConstant.SCENE_INIT));
+            LoadingController.Instance!.HideMainSlash(false);
+            LoadingController.Instance.ShowGameSlash();
+            LoadingController.Instance.GameLoader.Node.SetActive(true);
+            LoadingController.Instance.GameLoader.ShowAppear(true, false, 7);
+            a.Run(1.2);
+        }),
+        ("theme_sheet", a =>
+        {
+            a.RunUntil(() => !a.Game.Scenes.IsLoaded(SceneConstant.SCENE_INIT));
+            LoadingController.Instance!.HideMainSlash(false);
+            var canvas = new Node("ThemeSheet", a.Game.Scenes.Loaded[0].Root) { new Canvas() };
+            ThemeSheet.Build(canvas);
+            a.Run(1);
+        }),
         ("splash_closing", a =>
         {
             a.RunUntil(() => !a.Game.Scenes.IsLoaded(SceneConstant.SCENE_INIT));

@@ -16,14 +16,14 @@ internal struct SynthBiquad
     float b0, b1, b2, a1, a2, z1, z2;
     int n;
 
-    public SynthBiquad(FilterSpec spec, double scale)
+    public SynthBiquad(FilterSpec settings, double scale)
     {
-        type = spec.Type;
-        q = Math.Max(0.1f, spec.Q);
-        cutoff = spec.Freq * scale;
-        var to = spec.To * scale;
-        var time = spec.Time > 0 ? spec.Time : 0.1f;
-        glideFrames = spec.To > 0 ? (int)(time * Rate) : 0;
+        type = settings.Type;
+        q = Math.Max(0.1f, settings.Q);
+        cutoff = settings.Freq * scale;
+        var to = settings.To * scale;
+        var time = settings.Time > 0 ? settings.Time : 0.1f;
+        glideFrames = settings.To > 0 ? (int)(time * Rate) : 0;
         glidePerSample = glideFrames > 0 ? Math.Pow(to / cutoff, 1.0 / glideFrames) : 1.0;
         b0 = b1 = b2 = a1 = a2 = z1 = z2 = 0;
         n = 0;

@@ -16,27 +16,27 @@ internal static class SynthRoom
     const float WetGain = 3f;
 
     /// <summary>Seconds until the reverb has died away (-60 dB).</summary>
-    public static double ReverbTail(ReverbSpec spec)
+    public static double ReverbTail(ReverbSpec settings)
     {
-        var feedback = Feedback(spec);
+        var feedback = Feedback(settings);
         var passes = Math.Log(0.001) / Math.Log(feedback);
         return Math.Min(8.0, passes * Combs[^1] / (double)Rate);
     }
 
-    public static double DelayTail(DelaySpec spec)
+    public static double DelayTail(DelaySpec settings)
     {
-        var fb = Math.Clamp(spec.Feedback, 0.01f, 0.9f);
-        return Math.Min(8.0, (Math.Log(0.001) / Math.Log(fb) + 1) * spec.Time);
+        var fb = Math.Clamp(settings.Feedback, 0.01f, 0.9f);
+        return Math.Min(8.0, (Math.Log(0.001) / Math.Log(fb) + 1) * settings.Time);
     }
 
-    static float Feedback(ReverbSpec spec) => 0.7f + 0.28f * Math.Clamp(spec.Size, 0f, 1f);
+    static float Feedback(ReverbSpec settings) => 0.7f + 0.28f * Math.Clamp(settings.Size, 0f, 1f);
 
     /// <summary>Adds the reverb of <paramref name="send"/> to <paramref name="mix"/>.</summary>
-    public static void Reverb(ReverbSpec spec, float[] send, float[] mix)
+    public static void Reverb(ReverbSpec settings, float[] send, float[] mix)
     {
-        var feedback = Feedback(spec);
-        var damp = Math.Clamp(spec.Damp, 0f, 0.95f);
-        var wet = spec.Mix * WetGain;
+        var feedback = Feedback(settings);
+        var damp = Math.Clamp(settings.Damp, 0f, 0.95f);
+        var wet = settings.Mix * WetGain;
         // The two channels have rooms of their own, so they render side by side.
         Parallel.For(0, 2, channel =>
         {
@@ -58,10 +58,10 @@ internal static class SynthRoom
     }
 
     /// <summary>Adds a ping-pong echo of <paramref name="send"/> to <paramref name="mix"/>.</summary>
-    public static void Delay(DelaySpec spec, float[] send, float[] mix)
+    public static void Delay(DelaySpec settings, float[] send, float[] mix)
     {
-        var length = Math.Max(1, (int)(spec.Time * Rate));
-        var fb = Math.Clamp(spec.Feedback, 0f, 0.9f);
+        var length = Math.Max(1, (int)(settings.Time * Rate));
+        var fb = Math.Clamp(settings.Feedback, 0f, 0.9f);
         var left = new float[length];
         var right = new float[length];
         var dampLeft = new SynthOnePole(0.3f);
@@ -74,8 +74,8 @@ internal static class SynthRoom
             // The echo starts on the left and bounces between the sides.
             left[at] = (send[i] + send[i + 1]) * 0.5f + dampRight.Process(outR) * fb;
             right[at] = dampLeft.Process(outL) * fb;
-            mix[i] += outL * spec.Mix;
-            mix[i + 1] += outR * spec.Mix;
+            mix[i] += outL * settings.Mix;
+            mix[i + 1] += outR * settings.Mix;
             if (++at == length) at = 0;
         }
     }

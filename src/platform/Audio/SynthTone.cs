@@ -151,13 +151,13 @@ internal struct SynthEnvelope
     float atOff;
     int i;
 
-    public SynthEnvelope(EnvelopeSpec spec, double len)
+    public SynthEnvelope(EnvelopeSpec settings, double len)
     {
-        attack = Math.Max(1, (int)(Math.Max(0.0005f, spec.A) * Rate));
+        attack = Math.Max(1, (int)(Math.Max(0.0005f, settings.A) * Rate));
         hold = Math.Max(1, (int)(len * Rate));
-        release = Math.Max(1, (int)(ReleaseSpan(spec) * Rate));
-        sustain = spec.D > 0 ? Math.Clamp(spec.S, 0f, 1f) : 1f;
-        decayStep = spec.D > 0 ? MathF.Exp(-1f / (spec.D * Rate)) : 1f;
+        release = Math.Max(1, (int)(ReleaseSpan(settings) * Rate));
+        sustain = settings.D > 0 ? Math.Clamp(settings.S, 0f, 1f) : 1f;
+        decayStep = settings.D > 0 ? MathF.Exp(-1f / (settings.D * Rate)) : 1f;
         releaseStep = MathF.Exp(-ReleaseConstants / release);
         decay = 1f;
         released = 1f;
@@ -165,7 +165,7 @@ internal struct SynthEnvelope
         i = 0;
     }
 
-    public static double ReleaseSpan(EnvelopeSpec spec) => Math.Max(0.001, spec.R) * ReleaseConstants;
+    public static double ReleaseSpan(EnvelopeSpec settings) => Math.Max(0.001, settings.R) * ReleaseConstants;
 
     /// <summary>True once the level can only fall: past the attack of a note with no sustain, or in its release.</summary>
     public readonly bool Fading => i > attack && (sustain == 0f || i > hold);

@@ -19,6 +19,16 @@ public sealed class Canvas : Component
     /// <summary>Top-level canvases follow the view's size; set false for a canvas placed in the world.</summary>
     public bool ScreenSpace { get; set; } = true;
 
+    /// <summary>The layout size that a screen is designed on: 800 x 1600 UI units.</summary>
+    public static readonly Vector2 ReferenceSize = new(800, View.WorldHeight * View.UiPerWorld);
+
+    /// <summary>
+    /// How a screen-space canvas scales with the view, between keeping <see cref="ReferenceSize"/>'s
+    /// width (0) and its height (1, the default), blended on a log scale: a narrow view keeps all
+    /// 800 units of width at 0 and grows taller, and at 1 keeps its 1600 units of height.
+    /// </summary>
+    public float MatchWidthOrHeight { get; set; } = 1f;
+
     internal View? View { get; set; }
 
     protected internal override void OnEnable() => Fit();
@@ -31,8 +41,21 @@ public sealed class Canvas : Component
         if (!ScreenSpace || HasCanvasAbove()) return;
         var view = View ?? Engine.Current?.View;
         if (view == null) return;
-        Node.UniformScale = 1f / View.UiPerWorld;
-        Node.Size = new Vector2(view.WorldWidth, View.WorldHeight) * View.UiPerWorld;
+        var match = Math.Clamp(MatchWidthOrHeight, 0, 1);
+        if (match >= 1)
+        {
+            Node.UniformScale = 1f / View.UiPerWorld;
+            Node.Size = new Vector2(view.WorldWidth, View.WorldHeight) * View.UiPerWorld;
+        }
+        else
+        {
+            var viewport = view.Viewport;
+            var byWidth = MathF.Log2(viewport.Width / ReferenceSize.X);
+            var byHeight = MathF.Log2(viewport.Height / ReferenceSize.Y);
+            var pixelsPerUi = MathF.Pow(2, byWidth + (byHeight - byWidth) * match);
+            Node.UniformScale = pixelsPerUi / view.PixelsPerUnit;
+            Node.Size = new Vector2(viewport.Width, viewport.Height) / pixelsPerUi;
+        }
         Node.WorldPosition = view.CameraPosition;
     }
 

@@ -19,7 +19,7 @@ public sealed class Label : Graphic
     /// <summary>How far the outline reaches beyond each letter; 0 draws none.</summary>
     public float OutlineWidth { get; set; }
 
-    public TextAlign Alignment { get; set; } = TextAlign.Center;
+    public Align Alignment { get; set; } = Align.Center;
     public bool RichText { get; set; } = true;
     public bool Wrap { get; set; }
 

@@ -36,7 +36,16 @@ public sealed class Shine : Graphic
 
     public bool IsSweeping { get; private set; }
 
-    protected internal override void OnEnable() => loop = StartRoutine(Loop(sweepNow: false));
+    /// <summary>
+    /// False leaves <see cref="Location"/> to the owner: no sweeps of its own, and the band is drawn
+    /// wherever the owner puts it while <see cref="ShineOn"/>.
+    /// </summary>
+    public bool AutoSweep { get; set; } = true;
+
+    protected internal override void OnEnable()
+    {
+        if (AutoSweep) loop = StartRoutine(Loop(sweepNow: false));
+    }
 
     // In the world a graphic sorts by its own layer and order: keep to the target's, to draw just after it.
     protected internal override void LateUpdate()
@@ -72,7 +81,7 @@ public sealed class Shine : Graphic
         StopRoutine(loop);
         ShineOn = true;
         Location = 0;
-        if (IsActiveAndEnabled) loop = StartRoutine(Loop(sweepNow: true));
+        if (IsActiveAndEnabled && AutoSweep) loop = StartRoutine(Loop(sweepNow: true));
     }
 
     IEnumerable<Wait?> Loop(bool sweepNow)
@@ -99,7 +108,7 @@ public sealed class Shine : Graphic
 
     protected internal override void Draw(DrawContext ctx, float alpha)
     {
-        if (!ShineOn || !IsSweeping || Location <= 0 || Location >= 1) return;
+        if (!ShineOn || (AutoSweep && !IsSweeping) || Location <= 0 || Location >= 1) return;
         if (!Target(out var picture, out var rect, out var world)) return;
         var a = Color.A * alpha;
         if (a <= 0) return;

@@ -35,7 +35,7 @@ public sealed class TextField : Graphic, IPointerClickHandler, IKeyboardTarget
     public int CharacterLimit { get; set; }
 
     public float FontSize { get; set; } = 40;
-    public TextAlign Alignment { get; set; } = TextAlign.Left;
+    public Align Alignment { get; set; } = Align.Left;
     public Color CaretColor { get; set; } = Color.Hex("#2B2160");
 
     /// <summary>Where typing goes in, as a count of characters from the start.</summary>

@@ -69,7 +69,7 @@ public sealed partial class TextLayout
     /// left out when <paramref name="richText"/> is true.
     /// </summary>
     public static float MeasureAdvance(string text, float size, bool richText = true) =>
-        Get(text, new TextStyle { Size = size, RichText = richText, Align = TextAlign.TopLeft }).Size.X;
+        Get(text, new TextStyle { Size = size, RichText = richText, Align = Align.TopLeft }).Size.X;
 
     static TextLayout Fit(string text, TextStyle style)
     {

@@ -2,20 +2,6 @@ using System.Numerics;
 
 namespace Quorvandel.Platform;
 
-/// <summary>Where text sits in its box: one of three columns and one of three rows.</summary>
-public enum TextAlign
-{
-    TopLeft,
-    Top,
-    TopRight,
-    Left,
-    Center,
-    Right,
-    BottomLeft,
-    Bottom,
-    BottomRight,
-}
-
 /// <summary>
 /// How a text is laid out and drawn. Sizes are in the units of the node that draws it (UI units
 /// under a canvas). <see cref="Box"/> is the rectangle the text aligns, wraps and shrinks within.
@@ -31,7 +17,7 @@ public readonly record struct TextStyle
     /// <summary>How far the outline reaches beyond each letter; 0 for none.</summary>
     public float OutlineWidth { get; init; }
 
-    public TextAlign Align { get; init; } = TextAlign.Center;
+    public Align Align { get; init; } = Align.Center;
     public bool RichText { get; init; } = true;
 
     /// <summary>Breaks lines to fit <see cref="Box"/>'s width.</summary>

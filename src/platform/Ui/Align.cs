@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Quorvandel.Platform;
 
-/// <summary>Where children sit inside a layout's free space.</summary>
+/// <summary>Where something sits in a box: a text in its rectangle, children in a layout's free space.</summary>
 public enum Align
 {
     TopLeft,

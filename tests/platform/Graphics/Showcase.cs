@@ -70,7 +70,7 @@ static class Showcase
             Wrap = true,
             AutoShrink = true,
             MinFontSize = 20,
-            Alignment = TextAlign.TopLeft,
+            Alignment = Align.TopLeft,
         });
         var badge = screen.Add("badge", 300, 520, 90, 90);
         badge.Rotation = 20;

@@ -49,7 +49,7 @@ public sealed class TextTests
     public void WrapsToTheBoxAndAligns()
     {
         const string text = "Tap the screws out of the plates and sort them into boxes";
-        var style = new TextStyle { Size = 40, Wrap = true, Box = new Vector2(300, 400), Align = TextAlign.TopRight };
+        var style = new TextStyle { Size = 40, Wrap = true, Box = new Vector2(300, 400), Align = Align.TopRight };
         var layout = TextLayout.Get(text, style);
         Assert.True(layout.LineCount >= 3);
         Assert.True(layout.Size.X <= 300);

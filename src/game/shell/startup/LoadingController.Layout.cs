@@ -10,9 +10,7 @@ public sealed partial class LoadingController
     const float BarWidth = 520;
     const float BarHeight = 56;
 
-    static readonly Color Cream = Color.Hex("#FFF6E3");
-    static readonly Color Ink = Color.Hex("#2B2160");
-    static readonly Color Dim = Color.Hex("#2B2160").WithAlpha(0.45f);
+    static readonly Color Dim = Palette.Ink.WithAlpha(0.45f);
 
     void BuildLayout()
     {
@@ -25,7 +23,7 @@ public sealed partial class LoadingController
         var track = Art("splash/bar_track", ImageType.Sliced);
         imageProgress = new Image { Picture = Pictures.Get("splash/bar_fill"), Type = ImageType.Filled, FillMethod = FillMethod.Horizontal };
         var marker = Art("splash/screw_marker");
-        txtLoading = Text(36, TextAlign.Left);
+        txtLoading = Text(36, Align.Left);
         spriteRenderers.AddRange([background, badge, track, imageProgress, marker]);
 
         transformScrewLoadingRotate = new Node("Rotate") { marker }.Sized(72, 72);
@@ -50,9 +48,11 @@ public sealed partial class LoadingController
         {
             new Node("Background") { Art("splash/background"), new CoverParent() },
             new Node("Title") { Art("splash/logo_badge"), new Node("Name") { Title("Quorvandel", 118) }.Sized(600, 160).At(0, 8) }.Sized(660, 300).At(0, 470),
-            new Node("Loading") { Text(44, TextAlign.Left), new TextLoading() }.Sized(400, 70).Pivoted(0, 0.5f).At(0, -700),
+            new Node("Loading") { Text(44, Align.Left), new TextLoading() }.Sized(400, 70).Pivoted(0, 0.5f).At(0, -700),
         }.Inactive();
         transformGameLoader.Stretched();
+
+        gameLoader = BuildCaptionLoader(canvas);
 
         transformWatingAnimation = new Node("Spinner") { Art("ui/spinner"), new Spin() }.Sized(160, 160);
         transformWatingCanvas = new Node("Waiting", canvas)
@@ -63,6 +63,34 @@ public sealed partial class LoadingController
         transformWatingCanvas.Stretched();
     }
 
+    static GameLoader BuildCaptionLoader(Node canvas)
+    {
+        SpriteSheetHelper Burst(string family, SpriteSheetHelper.TypeAnim anim) => new()
+        {
+            sprites = Pictures.Under(family),
+            typeAnim = anim,
+            speed = 2,
+            IsAutoHide = anim == SpriteSheetHelper.TypeAnim.Once,
+        };
+        var appear = Burst("fx/caption_appear", SpriteSheetHelper.TypeAnim.Once);
+        appear.keepWhenFinish = true;
+        var disappear = Burst("fx/caption_disappear", SpriteSheetHelper.TypeAnim.Once);
+        var caption = Title("", 96);
+        var group = new CanvasGroup();
+        var loader = new GameLoader { txtLevel = caption, cvgText = group, spriteSheetHelperAppear = appear, spriteSheetHelperDisappear = disappear };
+        var root = new Node("CaptionLoader", canvas)
+        {
+            loader,
+            new Node("Appear") { new Image { RaycastTarget = false }, appear }.Sized(520, 520),
+            new Node("Disappear") { new Image { RaycastTarget = false }, disappear }.Sized(520, 520).Inactive(),
+            new Node("Caption") { group, new Node("Text") { caption }.Sized(640, 140) },
+        }.Inactive();
+        appear.image = appear.Node.Get<Image>();
+        disappear.image = disappear.Node.Get<Image>();
+        root.Stretched();
+        return loader;
+    }
+
     static Image Art(string name, ImageType type = ImageType.Simple) =>
         new() { Picture = Pictures.Get(name), Type = type, RaycastTarget = false };
 
@@ -70,17 +98,17 @@ public sealed partial class LoadingController
     {
         Text = text,
         FontSize = size,
-        Color = Cream,
-        OutlineColor = Ink,
+        Color = Palette.Cream,
+        OutlineColor = Palette.Ink,
         OutlineWidth = size / 11,
         AutoShrink = true,
     };
 
-    static Label Text(float size, TextAlign align) => new()
+    static Label Text(float size, Align align) => new()
     {
         FontSize = size,
-        Color = Cream,
-        OutlineColor = Ink,
+        Color = Palette.Cream,
+        OutlineColor = Palette.Ink,
         OutlineWidth = size / 9,
         Alignment = align,
     };

@@ -26,6 +26,7 @@ public sealed partial class LoadingController : Singleton<LoadingController>
     float wLoader;
     string strFomart = "";
     Node transformGameLoader = null!;
+    GameLoader gameLoader = null!;
     Node transformWatingCanvas = null!;
     Node transformWatingAnimation = null!;
 
@@ -84,6 +85,13 @@ public sealed partial class LoadingController : Singleton<LoadingController>
     public void ShowGameSlash() => transformGameLoader?.SetActive(true);
 
     public void HideGameSlash() => transformGameLoader?.SetActive(false);
+
+    public GameLoader GameLoader => gameLoader;
+
+    /// <summary>Runs the callback at once; the caller hides the caption with <see cref="HideGameLoader"/>.</summary>
+    public void GameLoaderClose(Action? callback) => callback?.Invoke();
+
+    public void HideGameLoader() => gameLoader?.Node.SetActive(false);
 
     /// <summary>Blocks input; the spinner shows only when asked. Calls are not counted: the last one wins.</summary>
     public void ShowWaiting(bool showAnimation)
