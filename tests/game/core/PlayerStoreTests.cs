@@ -133,9 +133,9 @@ public sealed class PlayerStoreTests
         _ = new Node("quantity", game.Root) { label };
         label.Node.Y = 12;
         Assert.Equal("x3", ItemUtils.GetQuantityItem(new() { ["item"] = "hammer", ["q"] = 3 }, label));
-        Assert.Equal((TextAlign.Left, 45f, 12f, "x3"), (label.Alignment, label.Node.X, label.Node.Y, label.Text));
+        Assert.Equal((Align.Left, 45f, 12f, "x3"), (label.Alignment, label.Node.X, label.Node.Y, label.Text));
         Assert.Equal("100", ItemUtils.GetQuantityItem(new() { ["item"] = "gold", ["q"] = 100 }, label));
-        Assert.Equal((TextAlign.Center, 0f, "100"), (label.Alignment, label.Node.X, label.Text));
+        Assert.Equal((Align.Center, 0f, "100"), (label.Alignment, label.Node.X, label.Text));
         Assert.Equal("1H1M1S", ItemUtils.GetQuantityItem(new() { ["item"] = "life_infinity", ["q"] = 3661 }, label));
         Assert.Equal("100", label.Text);
     });

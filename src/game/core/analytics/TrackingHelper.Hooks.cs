@@ -23,4 +23,7 @@ public static partial class TrackingHelper
 
     public static void AFLogEvent(string eventName, Dictionary<string, string>? values) =>
         Log.Debug($"af event {eventName}: {string.Join(", ", (values ?? []).Select(v => v.Key + "=" + v.Value))}");
+
+    /// <summary>The text in that colour, as rich text for a log line.</summary>
+    public static string LogColor(Color color, string text) => text.ToColor(color);
 }

@@ -20,18 +20,18 @@ public static class ItemUtils
         {
             case ItemKeyConstant.GOLD:
                 var gold = quantity.ToString(CultureInfo.InvariantCulture);
-                Place(text, gold, TextAlign.Center, 0);
+                Place(text, gold, Align.Center, 0);
                 return gold;
             case ItemKeyConstant.LIFE_INFINITY:
                 return GameUtils.ConvertSecondToCharHM(quantity);
             default:
                 var count = string.Format(CultureInfo.InvariantCulture, "x{0}", quantity);
-                Place(text, count, TextAlign.Left, QuantityX);
+                Place(text, count, Align.Left, QuantityX);
                 return count;
         }
     }
 
-    static void Place(Label? label, string value, TextAlign align, float x)
+    static void Place(Label? label, string value, Align align, float x)
     {
         if (label == null) return;
         label.Text = value;
