@@ -280,12 +280,7 @@ public sealed class Mock : IDisposable
         Pic("splash/screw_marker", 540, 1500, 0, 0, 40);
     }
 
-    void Save(string path)
-    {
-        using var png = surface.Snapshot().Encode(SKEncodedImageFormat.Png, 90);
-        File.WriteAllBytes(path, png.ToArray());
-        Console.WriteLine(path);
-    }
+    void Save(string path) => Sheet.SavePng(surface, path);
 
     public void Dispose()
     {

@@ -1,6 +1,7 @@
 using Quorvandel.ArtTool;
 
-// Writes every picture into content/art, or with --sheet renders them all onto contact sheets in out/art.
+// Writes every picture into content/art and the plate outlines into content/levels, or with --sheet
+// renders the pictures onto contact sheets in out/art.
 var root = FindRoot(AppContext.BaseDirectory) ?? FindRoot(Directory.GetCurrentDirectory())
     ?? throw new InvalidOperationException("content/art not found above the tool or the working folder");
 var art = Path.Combine(root, "content", "art");
@@ -21,6 +22,30 @@ if (args.Contains("--sheet"))
     return;
 }
 
+if (args.Contains("--plates-check"))
+{
+    PlatesCheck.RenderAll(art, Path.Combine(root, "out", "plates"));
+    return;
+}
+
+var plates = PlateCatalogue.All();
+var problems = plates.SelectMany(p => Plates.Problems(p).Select(e => $"{p.Name} ({p.Kind}): {e}")).ToList();
+if (plates.Select(p => p.Id).Distinct().Count() != plates.Count) problems.Add("two plates share an id");
+if (problems.Count > 0)
+{
+    foreach (var problem in problems) Console.Error.WriteLine(problem);
+    Environment.ExitCode = 1;
+    return;
+}
+var levels = Path.Combine(root, "content", "levels");
+Directory.CreateDirectory(levels);
+File.WriteAllText(Path.Combine(levels, "shapes.json"), Plates.Json(plates));
+// A plate taken out of the catalogue takes its picture with it.
+var plateArt = Path.Combine(art, "plates");
+if (Directory.Exists(plateArt))
+    foreach (var stale in Directory.GetFiles(plateArt, "*.svg").Where(f => plates.All(p => p.Name != Path.GetFileNameWithoutExtension(f))))
+        File.Delete(stale);
+
 var count = 0;
 foreach (var (name, svg) in Catalogue.All())
 {
@@ -29,7 +54,7 @@ foreach (var (name, svg) in Catalogue.All())
     File.WriteAllText(path, svg.ToString());
     count++;
 }
-Console.WriteLine($"wrote {count} pictures");
+Console.WriteLine($"wrote {count} pictures and {plates.Count} plate outlines");
 
 static string? FindRoot(string start)
 {

@@ -125,9 +125,15 @@ public static class Sheet
             var text = stretched ? item.Name + " (stretched)" : $"{item.Name} {item.W:0}x{item.H:0}";
             c.DrawText(text, rect.Left + 4, rect.Bottom - 6, SKTextAlign.Left, font, label);
         }
+        SavePng(surface, path, $" ({cells.Count} cells)");
+    }
+
+    /// <summary>Writes what the surface holds as a PNG and says where.</summary>
+    public static void SavePng(SKSurface surface, string path, string note = "")
+    {
         using var png = surface.Snapshot().Encode(SKEncodedImageFormat.Png, 90);
         File.WriteAllBytes(path, png.ToArray());
-        Console.WriteLine($"{path} ({cells.Count} cells)");
+        Console.WriteLine(path + note);
     }
 
     /// <summary>Bakes the picture and draws it as the game's nine-slice renderer would.</summary>
