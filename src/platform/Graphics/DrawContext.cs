@@ -53,4 +53,12 @@ public abstract class DrawContext
         PushMask(world, rect, shape);
 
     public abstract void PopMask();
+
+    /// <summary>
+    /// Leaves out the oval that fills <paramref name="rect"/> from what is drawn until the matching
+    /// <see cref="PopCutOut"/>. A context that cannot cut draws whole.
+    /// </summary>
+    public virtual void PushCutOut(in Matrix3x2 world, Rect rect) { }
+
+    public virtual void PopCutOut() { }
 }

@@ -23,6 +23,9 @@ public abstract class Graphic : Component
     /// <summary>0 draws in full colour, 1 in greyscale; used for disabled buttons and locked icons.</summary>
     public float Grey { get; set; }
 
+    /// <summary>The enabled cut-outs through this graphic, in the order they were switched on.</summary>
+    internal List<CutOut>? CutOuts { get; set; }
+
     /// <summary>Tint applied with the grey look.</summary>
     public Color GreyTint { get; set; } = Color.White;
 

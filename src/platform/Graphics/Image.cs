@@ -78,6 +78,9 @@ public sealed class SpriteRenderer : Graphic
     public bool FlipX { get; set; }
     public bool FlipY { get; set; }
 
+    /// <summary>Draws the picture as a nine-slice over <see cref="DrawSize"/>: its corners keep their size in the world.</summary>
+    public bool Sliced { get; set; }
+
     public System.Numerics.Vector2 EffectiveSize =>
         DrawSize != default ? DrawSize : (Picture?.Size ?? default) / View.UiPerWorld;
 
@@ -96,6 +99,7 @@ public sealed class SpriteRenderer : Graphic
         var world = Node.WorldMatrix;
         if (FlipX || FlipY)
             world = System.Numerics.Matrix3x2.CreateScale(FlipX ? -1 : 1, FlipY ? -1 : 1) * world;
-        ctx.Picture(Picture, world, Rect.FromCenter(default, s), color, Grey);
+        if (Sliced) ctx.Sliced(Picture, world, Rect.FromCenter(default, s), color, 1f / View.UiPerWorld, Grey);
+        else ctx.Picture(Picture, world, Rect.FromCenter(default, s), color, Grey);
     }
 }

@@ -41,7 +41,7 @@ public sealed class Renderer(Engine engine, GRContext? gpu = null) : IDisposable
                 switch (item.Kind)
                 {
                     case DrawItemKind.Graphic:
-                        item.Graphic!.Draw(context, item.Alpha);
+                        DrawGraphic(item.Graphic!, item.Alpha);
                         break;
                     case DrawItemKind.PushMask:
                         var mask = item.Mask!;
@@ -61,6 +61,28 @@ public sealed class Renderer(Engine engine, GRContext? gpu = null) : IDisposable
         }
         context.End();
         canvas.Restore();
+    }
+
+    void DrawGraphic(Graphic graphic, float alpha)
+    {
+        var cuts = graphic.CutOuts;
+        if (cuts == null || cuts.Count == 0)
+        {
+            graphic.Draw(context, alpha);
+            return;
+        }
+        var opened = 0;
+        foreach (var cut in cuts)
+        {
+            if (!cut.IsActiveAndEnabled) continue;
+            context.PushCutOut(cut.Node.WorldMatrix, cut.Node.LocalRect);
+            opened++;
+        }
+        try { graphic.Draw(context, alpha); }
+        finally
+        {
+            for (var i = 0; i < opened; i++) context.PopCutOut();
+        }
     }
 
     /// <summary>The current frame drawn on the CPU at the view's pixel size; the same frame gives the same pixels.</summary>

@@ -10,6 +10,8 @@ public sealed partial class SkiaDrawContext
     readonly List<MaskEntry> masks = new(8);
     readonly SKPathBuilder path = new();
     readonly SKPaint maskPaint = new() { Color = SKColors.White, BlendMode = SKBlendMode.DstIn };
+    readonly SKRoundRect cutOval = new();
+    int cutDepth;
 
     /// <summary>Masks open now; a graphic drawn with none open is not clipped by any.</summary>
     internal int MaskDepth => masks.Count;
@@ -67,5 +69,29 @@ public sealed partial class SkiaDrawContext
         }
         canvas.Restore();
         clip = canvas.LocalClipBounds;
+    }
+
+    public override void PushCutOut(in Matrix3x2 world, Rect rect)
+    {
+        if (canvas == null) return;
+        Flush();
+        var m = world * toPixel;
+        canvas.Save();
+        // The oval is clipped in local space, so a turned or squashed hole cuts true; drawing goes on in pixels.
+        var pixels = canvas.TotalMatrix;
+        var local = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+        canvas.Concat(in local);
+        cutOval.SetOval(SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height));
+        canvas.ClipRoundRect(cutOval, SKClipOperation.Difference, true);
+        canvas.SetMatrix(in pixels);
+        cutDepth++;
+    }
+
+    public override void PopCutOut()
+    {
+        if (canvas == null || cutDepth == 0) return;
+        Flush();
+        canvas.Restore();
+        cutDepth--;
     }
 }

@@ -55,6 +55,7 @@ public sealed partial class SkiaDrawContext : DrawContext, IDisposable
     {
         canvas = target;
         toPixel = worldToPixel;
+        cutDepth = 0;
         pixelsPerUnit = worldPixelsPerUnit;
         clip = target.LocalClipBounds;
         atlas.SetDensity(worldPixelsPerUnit / View.UiPerWorld);
@@ -285,6 +286,7 @@ public sealed partial class SkiaDrawContext : DrawContext, IDisposable
         maskPaint.Dispose();
         textPaint.Dispose();
         path.Dispose();
+        cutOval.Dispose();
         foreach (var f in greyFilters) f?.Dispose();
     }
 }

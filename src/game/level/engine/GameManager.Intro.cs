@@ -1,0 +1,70 @@
+using Quorvandel.Platform;
+
+namespace Quorvandel.Game;
+
+public sealed partial class GameManager
+{
+    /// <summary>Seconds between two layers popping in; they overlap.</summary>
+    const float LayerStagger = 0.12f;
+
+    /// <summary>
+    /// The intro, back to front: each layer pops and its plates, holes and screws fade in, the next
+    /// layer 0.12 s later; then the plates take their first state, the booster bar's time passes, the
+    /// first boxes drive in, and play begins.
+    /// </summary>
+    IEnumerable<Wait?> Intro()
+    {
+        foreach (var root in LayerRoots())
+        {
+            root.Scale = new System.Numerics.Vector2(1.1f);
+            root.ScaleTo(1, 0.2f, Ease.Linear);
+            var shapes = root.FindAll<ShapeItem>();
+            if (shapes.Count == 0) continue;
+            foreach (var shape in shapes)
+            {
+                shape.DoFade(0.2f, null);
+                foreach (var hole in shape.holes)
+                {
+                    hole.DoFade(0.2f);
+                    hole.CurrentScrewItem?.DoFade(0.2f);
+                }
+            }
+            yield return Wait.Seconds(LayerStagger);
+        }
+        foreach (var shape in gameData!.ShapeItems) shape.InitFirstStateShape();
+        // The booster bar slides in over this time; the boxes follow it.
+        yield return Wait.Seconds(0.3);
+        var first = listBoxItem[0];
+        var slide = first.Node.MoveXTo(first.PosXInited, 0.15f);
+        if (listBoxItem.Count > 1) listBoxItem[1].Node.MoveXTo(listBoxItem[1].PosXInited, 0.15f);
+        yield return slide;
+        StartPlay();
+    }
+
+    /// <summary>The level's layer roots, in the order they stand among their siblings.</summary>
+    List<Node> LayerRoots()
+    {
+        var roots = new List<Node>();
+        Collect(LevelScene!.Root, roots);
+        return roots;
+
+        static void Collect(Node node, List<Node> into)
+        {
+            foreach (var child in node.Children)
+            {
+                if (child.Name.StartsWith("Shapes_Layer_", StringComparison.Ordinal)) into.Add(child);
+                else Collect(child, into);
+            }
+        }
+    }
+
+    /// <summary>The level's clock starts, taps are taken; the first box never runs its gold light.</summary>
+    void StartPlay()
+    {
+        if (gameData!.GetLimitTime(currentLevel) > 0) timer?.ResumeTimer();
+        allowAction = true;
+        var box = currentBoxItem!;
+        box.IsGold = false;
+        box.ActiveLightPath(false);
+    }
+}

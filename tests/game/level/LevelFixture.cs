@@ -1,0 +1,45 @@
+using System.Numerics;
+using Quorvandel.Platform;
+
+namespace Quorvandel.Game.Tests;
+
+/// <summary>A level played through the real engine: the level screen on a virtual clock, pressed as a player presses.</summary>
+sealed class LevelFixture : IDisposable
+{
+    public LevelFixture(int level)
+    {
+        Game = new GameHarness();
+        GameUtils.SaveDataPref(PrefConstant.LEVEL, level);
+        Manager = new Node("GameScene", Game.Root).Add<GameManager>();
+    }
+
+    public GameHarness Game { get; }
+    public GameManager Manager { get; }
+    public List<ScrewItem> Screws => Manager.listScrew;
+
+    /// <summary>Runs frames until the level takes taps.</summary>
+    public LevelFixture Ready()
+    {
+        RunUntil(() => Manager.allowAction && Manager.listScrew.Count > 0, 10);
+        return this;
+    }
+
+    public void RunUntil(Func<bool> condition, double seconds = 10)
+    {
+        for (var i = (int)(seconds * 60); i > 0 && !condition(); i--) Game.Frame();
+        Assert.True(condition(), $"Not reached within {seconds} s.");
+    }
+
+    public void Run(double seconds) => Game.Run(seconds);
+
+    /// <summary>A press and release on a screw, as the window delivers them, then one frame.</summary>
+    public void Tap(int screw)
+    {
+        var at = Screws[screw].Node.WorldPosition;
+        Game.Engine.Input.Push(new PointerEvent(PointerAction.Down, Game.Engine.View.WorldToPixelPoint(at)));
+        Game.Engine.Input.Push(new PointerEvent(PointerAction.Up, Game.Engine.View.WorldToPixelPoint(at)));
+        Game.Frame();
+    }
+
+    public void Dispose() => Game.Dispose();
+}
