@@ -17,6 +17,7 @@ public static class GameBoot
         var scenes = engine.Scenes;
         scenes.Register(SceneConstant.SCENE_INIT, BuildInitScene);
         scenes.Register(SceneConstant.SCENE_HOME, BuildHomeScene);
+        scenes.Register(SceneConstant.SCENE_GAME, BuildGameScene);
         scenes.LoadNow(SceneConstant.SCENE_INIT);
     }
 
@@ -33,5 +34,8 @@ public static class GameBoot
         _ = new Node(nameof(StartupScreen), scene.Root) { new StartupScreen() };
     }
 
-    static void BuildHomeScene(Scene scene) => _ = new Node("Home", scene.Root);
+    static void BuildHomeScene(Scene scene) => _ = new Node(nameof(MainGameController), scene.Root) { new MainGameController() };
+
+    // The level screen and its engine; the level's own scene loads on top of it.
+    static void BuildGameScene(Scene scene) => _ = new Node(nameof(GameManager), scene.Root) { new GameManager() };
 }
