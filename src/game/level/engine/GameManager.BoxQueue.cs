@@ -115,7 +115,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>A pulled screw freed a spare hole: a full-hole end that was pending is called off, its wait with it.</summary>
-    void CallOffFullHole()
+    internal void CallOffFullHole()
     {
         if (TypeEndGame != GameEnums.TypeEndGame.FullHole) return;
         isEndGame = null;

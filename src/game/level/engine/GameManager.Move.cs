@@ -82,7 +82,7 @@ public sealed partial class GameManager
         var slot = checkFreeHoles(screw);
         if (slot.Index < 0)
         {
-            this.WaitToTrue(() => findTargetHole(screw, remain, activeLink), () => !isBoxMoving && !isBoxReadyToGo);
+            StartRoutine(WaitForRoom(screw, remain, activeLink));
             return;
         }
         if (earlyEndScrew == screw) earlyEndScrew = null;
@@ -91,6 +91,14 @@ public sealed partial class GameManager
         StartRoutine(fillToHole(screw, target.WorldPosition, slot, () => landed(screw, slot), null));
         var available = checkFreeHoleAvailable();
         logicTurn(!available && slot.Last, remain, screw.AllowLogicTurn);
+    }
+
+    /// <summary>No room anywhere: the screw hovers, and looks again each frame the boxes stand still.</summary>
+    IEnumerable<Wait?> WaitForRoom(ScrewItem screw, int remain, bool activeLink)
+    {
+        yield return null;
+        yield return Wait.Until(() => !isBoxMoving && !isBoxReadyToGo);
+        findTargetHole(screw, remain, activeLink);
     }
 
     /// <summary>

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Quorvandel.Platform.Tests;
 
 [Collection(nameof(DrawingCollection))]
-public sealed class CutOutTests
+public sealed class BoardGraphicsTests
 {
     static readonly SKColor Green = new(0x4C, 0xC9, 0x3B);
 
@@ -44,5 +44,22 @@ public sealed class CutOutTests
             Assert.True(Near(TestScreen.At(frame, -150, 0), Green));
             Assert.True(Near(TestScreen.At(frame, 150, 90), Green));
         }
+    }
+
+    [Fact]
+    public void ASlicedSpriteKeepsItsCornersAtTheirSizeInTheWorld()
+    {
+        var screen = new TestScreen();
+        // One world unit is 100 pixels here: a 16-unit drawing with 4-unit borders stretched to 3 x 1 units.
+        var node = new Node("bar", screen.Engine.Scenes.Persistent.Root);
+        node.Add(new SpriteRenderer { Picture = TestScreen.Art("slice"), DrawSize = new Vector2(3, 1), Sliced = true });
+        var whole = new Node("whole", screen.Engine.Scenes.Persistent.Root) { Position = new Vector2(0, -2) };
+        whole.Add(new SpriteRenderer { Picture = TestScreen.Art("slice"), DrawSize = new Vector2(3, 1) });
+        using var frame = screen.Render();
+        TestScreen.Save(frame, "sliced-sprite.png");
+        // 30 pixels in from the left: past a sliced corner (20 pixels), inside a stretched one (60).
+        Assert.True(Near(TestScreen.At(frame, -120, 45), new SKColor(0x3D, 0x9B, 0xFF)));
+        Assert.True(Near(TestScreen.At(frame, -120, -155), new SKColor(0xFF, 0, 0)));
+        Assert.True(Near(TestScreen.At(frame, -140, 45), new SKColor(0xFF, 0, 0)));
     }
 }

@@ -1,0 +1,140 @@
+using Quorvandel.Platform;
+
+namespace Quorvandel.Game.Tests;
+
+/// <summary>Level 2: a green box of two, an orange box of three (one star hole), a blue box of three, a violet box of three.
+/// Screws: 0 blue, 1 orange, 2 blue, 3 orange, 4 green on the rect; 5 green, 6 orange star on the bar; 7 blue; 8 to 10 violet.</summary>
+public sealed class EndTests
+{
+    static void TapAll(LevelFixture level, params int[] screws)
+    {
+        foreach (var s in screws)
+        {
+            level.Tap(s);
+            level.Run(0.3);
+        }
+    }
+
+    [Fact]
+    public void TheLastSpareHoleTakenWithNoRoomInSightLosesTheLevelOnce()
+    {
+        using var level = new LevelFixture(2).Ready();
+        var ended = new List<LevelResult>();
+        GameManager.LevelEnded += Record;
+        try
+        {
+            TapAll(level, 0, 2, 7, 1);
+            Assert.Null(level.Manager.isEndGameEarly);
+            level.Tap(3);
+            Assert.True(level.Manager.isEndGameEarly);
+            // Taps are refused from here on.
+            level.Tap(4);
+            level.RunUntil(() => level.Manager.Result != LevelResult.None, 3);
+            level.Run(3);
+        }
+        finally { GameManager.LevelEnded -= Record; }
+        Assert.False(level.Screws[4].IsClicked);
+        Assert.Equal([LevelResult.FullHole], ended);
+        Assert.Equal(GameEnums.TypeEndGame.FullHole, level.Manager.EndGameData.TypeEndGame);
+        Assert.Equal(1, level.Manager.EndGameData.CountLose);
+        Assert.True(level.Manager.isEndGame);
+
+        void Record(GameManager m, LevelResult r) => ended.Add(r);
+    }
+
+    [Fact]
+    public void AFullHoleInViewIsCalledOffWhenTheNextBoxTakesAWaitingScrew()
+    {
+        using var level = new LevelFixture(2).Ready();
+        TapAll(level, 4, 1, 3, 0, 2, 5);
+        level.Run(0.2);
+        // The green box is full and will leave; the last spare hole goes to a blue screw.
+        level.Tap(7);
+        Assert.True(level.Manager.isEndGameEarly);
+        level.RunUntil(() => level.Manager.isEndGameEarly == null, 5);
+        Assert.Equal(GameEnums.TypeEndGame.None, level.Manager.TypeEndGame);
+        level.Run(3);
+        Assert.Equal(LevelResult.None, level.Manager.Result);
+        level.Tap(6);
+        level.Run(0.3);
+        Assert.True(level.Screws[6].IsClicked);
+    }
+
+    [Fact]
+    public void AFullHoleCalledOffWhileItsWaitRunsIsNeverDeclared()
+    {
+        using var level = new LevelFixture(2).Ready();
+        TapAll(level, 4, 5, 0, 2, 7, 8);
+        // The green box has gone and the orange one has come: for a second its step still runs.
+        level.RunUntil(() => level.Manager.listBoxItem.Count == 3, 3);
+        Assert.True(level.Manager.isShowingMotion);
+        level.Tap(9);
+        level.Run(0.75);
+        Assert.True(level.Manager.isEndGame);
+        Assert.True(level.Manager.isShowingMotion);
+        // What the box step does when a waiting screw leaves its spare hole.
+        level.Manager.CallOffFullHole();
+        level.Run(3);
+        Assert.Equal(LevelResult.None, level.Manager.Result);
+        Assert.Null(level.Manager.isEndGame);
+    }
+
+    [Fact]
+    public void AScrewWhoseTapForesawTheLastSpareHoleButFoundABoxGivesTheTapsBack()
+    {
+        using var level = new LevelFixture(2).Ready();
+        TapAll(level, 0, 2, 7, 1);
+        // The tap sees no box for the green screw... and its box only frees up during the lift.
+        var green = level.Manager.gameData!.BoxItems[0];
+        var holes = green.CheckHolesBox.ToArray();
+        Array.Fill(green.CheckHolesBox, GameEnums.BoxHole.Filled);
+        level.Tap(4);
+        Assert.True(level.Manager.isEndGameEarly);
+        holes.CopyTo(green.CheckHolesBox, 0);
+        level.Run(1);
+        Assert.Same(green.Node, level.Screws[4].Node.Parent);
+        Assert.Null(level.Manager.isEndGameEarly);
+        level.Tap(5);
+        level.Run(0.3);
+        Assert.True(level.Screws[5].IsClicked);
+    }
+
+    [Fact]
+    public void ARefusedLevelFileTellsTheScreenAndLeavesNothingBehind()
+    {
+        var warnings = LogCapture.Start();
+        LevelRefusal? told = null;
+        GameManager.LevelRefused += Tell;
+        try
+        {
+            GameStatic.GameState = Enums.GameState.Home;
+            using var level = new LevelFixture(200);
+            level.RunUntil(() => level.Manager.Refusal != null, 2);
+            level.Run(0.2);
+            Assert.Equal(new LevelRefusal("levels/level_00200.json", "no such file"), told);
+            Assert.Empty(level.Manager.listScrew);
+            Assert.DoesNotContain(level.Game.Engine.Scenes.Loaded, s => s.Name == "Level_00200");
+            Assert.Equal(Enums.GameState.Home, GameStatic.GameState);
+            Assert.Equal(0, GameUtils.GetIntPref("play_level_count_200"));
+        }
+        finally { GameManager.LevelRefused -= Tell; }
+        Assert.Contains(warnings.Lines, l => l.Contains("levels/level_00200.json: no such file", StringComparison.Ordinal));
+
+        void Tell(LevelRefusal r) => told = r;
+    }
+}
+
+/// <summary>The log's warnings from now on.</summary>
+sealed class LogCapture
+{
+    static LogCapture? current;
+
+    static LogCapture() => Log.AddSink((level, message) =>
+    {
+        if (level == LogLevel.Warning) current?.Lines.Add(message);
+    });
+
+    public List<string> Lines { get; } = [];
+
+    public static LogCapture Start() => current = new LogCapture();
+}
