@@ -23,6 +23,15 @@ public static class DataLevelMap
     /// <summary>The level whose map is replayed beyond the last level; 0 while none is chosen in this run.</summary>
     public static int TrueLevelOfUnlimited;
 
+    static string? configHelpGuide;
+
+    /// <summary>The help-guide levels (JSON), from the game data unless set: guided levels are never replayed at random.</summary>
+    public static string ConfigHelpGuide
+    {
+        get => configHelpGuide ?? GameDataSO.Instance?.ConfigHelpGuide ?? "";
+        set => configHelpGuide = value;
+    }
+
     public static int GetMapByLevel(int level)
     {
         if (level > GameStatic.MAX_LEVEL) return ProcessRandomMap();
@@ -56,7 +65,7 @@ public static class DataLevelMap
         var level = GameUtils.RandomRange(FirstReplayLevel, GameStatic.MAX_LEVEL);
         var map = mapFromLevel(level);
         var recent = GameUtils.GetStringPref(RecentKey, "[]").ToList() ?? [];
-        var guided = GameDataSO.Instance?.ConfigHelpGuide.ToDictionary() ?? [];
+        var guided = ConfigHelpGuide.ToDictionary() ?? [];
         // A level with a help guide teaches a piece and is never replayed; recent maps are avoided while redraws last.
         for (var attempt = 1; guided.ContainsKey(Key(level)) || (attempt <= MaxRedraws && checkMap(recent, map)); attempt++)
         {
