@@ -1,9 +1,10 @@
 using Quorvandel.Game;
 using Quorvandel.Platform;
+using Quorvandel.Services;
 
 namespace Quorvandel.Desktop;
 
-/// <summary>Connects the game to what the desktop gives it: the data folder's store, then the game's start.</summary>
+/// <summary>Connects the game to what the desktop gives it: the data folder's store and analytics log, then the game's start.</summary>
 public static class GameWiring
 {
     /// <summary>Opens the player's preferences in the data folder and hands them to the engine.</summary>
@@ -18,6 +19,7 @@ public static class GameWiring
     public static void Boot(Engine engine, DesktopOptions options)
     {
         if (engine.Prefs == null) OpenStore(engine, options);
+        AnalyticsLog.Attach(engine, options.DataFolder);
         GameBoot.Start(engine, options.IsProduction);
     }
 }

@@ -10,7 +10,7 @@ public sealed class StartupTests
         (int)Math.Round(double.Parse(game.Read("LoadingController.imageProgress.FillAmount"), System.Globalization.CultureInfo.InvariantCulture) * 100);
 
     [Fact]
-    public void ProgressRisesToEightyHoldsForConsentThenFollowsTheHomeLoadToAHundred()
+    public void ProgressRisesToEightyHoldsForConsentFollowsTheHomeLoadThenANewPlayerIsInLevelOne()
     {
         using var game = new GameSession(new GameOptions());
         game.Start();
@@ -25,12 +25,17 @@ public sealed class StartupTests
         // Two seconds of rise, then the consent step (already done) lets the home scene load.
         game.RunUntil(() => game.Read("GameStatic.POPUP_CONSENT_COMPLETE") == "True", "consent");
         game.RunUntil(() => Progress(game) == 100, "the bar to reach 100");
-        game.Run(0.2);
-        // The home scene has replaced the start scene; the managers made at start-up live on.
-        Assert.Equal("1", game.Read("Engine.Current.Scenes.Loaded.Count"));
+        // The home scene replaces the start scene a frame later; the managers made at start-up live on.
+        game.Frame();
+        game.Frame();
         Assert.Throws<PlaytestFailure>(() => game.Read("StartupScreen.Name"));
         Assert.Equal(100, Progress(game));
-        Assert.Equal("True", game.Read("LoadingController.IsMainSplashShown"));
+
+        // A new player goes straight into level 1; the splash stays until the level is built.
+        game.RunUntil(game.TakesTaps, "level 1 to take taps");
+        Assert.Equal("1", game.Read("GameManager.CurrentLevel"));
+        Assert.Equal("False", game.Read("LoadingController.IsMainSplashShown"));
+        Assert.Equal("3", game.Read("Engine.Current.Scenes.Loaded.Count"));
     }
 
     [Fact]

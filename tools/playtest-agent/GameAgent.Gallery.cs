@@ -29,8 +29,7 @@ public sealed partial class GameAgent
             a.RunUntil(() => !a.Game.Scenes.IsLoaded(SceneConstant.SCENE_INIT));
             LoadingController.Instance!.HideMainSlash(false);
             LoadingController.Instance.ShowGameSlash();
-            LoadingController.Instance.GameLoader.Node.SetActive(true);
-            LoadingController.Instance.GameLoader.ShowAppear(true, false, 7);
+            LoadingController.Instance.ShowGameLoader(true);
             a.Run(1.2);
         }),
         ("theme_sheet", a =>

@@ -7,7 +7,8 @@ namespace Quorvandel.Playtest.Agent;
 
 /// <summary>
 /// Reads a script's PATH: <c>Type.member.member</c> from the type's static members or its one live
-/// instance, private or not; <c>pref.KEY</c>, a stored preference without the game's prefix.
+/// instance, private or not; <c>pref.KEY</c>, a stored preference without the game's prefix;
+/// <c>events.NAME</c>, how often that analytics event was sent since the game started.
 /// </summary>
 sealed class PathReader(Engine engine, string prefPrefix)
 {
@@ -21,6 +22,8 @@ sealed class PathReader(Engine engine, string prefPrefix)
     public object? Resolve(string path)
     {
         var parts = path.Split('.');
+        if (parts[0] == "events")
+            return Quorvandel.Game.TrackingHelper.SentCount(string.Join('.', parts[1..]));
         if (parts[0] == "pref")
         {
             var key = prefPrefix + string.Join('.', parts[1..]);

@@ -66,6 +66,12 @@ static class Program
         run.SetAction(r => Options(r) is { } o ? RunCommand.Execute(o, r.GetValue(file)!) : BadUsage);
         root.Subcommands.Add(run);
 
+        var range = new Argument<string?>("RANGE") { Description = "Maps FROM-TO (default: every map)", Arity = ArgumentArity.ZeroOrOne };
+        var pace = new Option<double>("--pace") { Description = "Seconds between taps", DefaultValueFactory = _ => Scripts.ScriptRunner.DefaultPace };
+        var levels = new Command("levels", "Plays each map's stored solution; a line a map; fails unless all are won") { range, pace };
+        levels.SetAction(r => Options(r) is { } o ? LevelsCommand.Execute(o, r.GetValue(range), r.GetValue(pace)) : BadUsage);
+        root.Subcommands.Add(levels);
+
         var dir = new Argument<string>("DIR") { Description = "Where the pictures go" };
         var gallery = new Command("gallery", "A PNG of every screen and popup in each of its states, and contact sheets") { dir };
         gallery.SetAction(r => Options(r) is { } o ? GalleryCommand.Execute(o, r.GetValue(dir)!) : BadUsage);

@@ -53,6 +53,25 @@ public sealed class ShapeCatalogueTests
             Assert.DoesNotContain(banned, text, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [MemberData(nameof(Ids))]
+    public void EachOutlineSplitsIntoSmallConvexPiecesThatAddUpToIt(int id)
+    {
+        var shape = catalogue.Value.Find(id)!;
+        // The same collider a level gives its plate.
+        var pieces = new PolygonCollider2D { Points = shape.Points }.Pieces;
+        Assert.NotEmpty(pieces);
+        foreach (var piece in pieces)
+        {
+            Assert.InRange(piece.Length, 3, 8);
+            for (var i = 0; i < piece.Length; i++)
+                Assert.True(Cross(piece[(i + 1) % piece.Length] - piece[i], piece[(i + 2) % piece.Length] - piece[(i + 1) % piece.Length]) >= -1e-5f,
+                    $"{shape.Name}: a piece is not convex");
+        }
+        var area = Area(shape.Points);
+        Assert.Equal(area, pieces.Sum(Area), area * 1e-4f);
+    }
+
     [Fact]
     public void TheCatalogueIsLargeAndVariedAndStartsWithTheLongBar()
     {

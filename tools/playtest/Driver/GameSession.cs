@@ -111,6 +111,20 @@ public sealed class GameSession : IDisposable
         }
     }
 
+    public bool TakesTaps() => (bool)Call("TakesTaps")!;
+
+    public (bool ready, float x, float y) ScrewSpot(int index)
+    {
+        var r = (float[])Call("ScrewSpot", index)!;
+        return (r[0] > 0, r[1], r[2]);
+    }
+
+    public bool ScrewTaken(int index) => (bool)Call("ScrewTaken", index)!;
+
+    public int[] Solution() => (int[])Call("Solution")!;
+
+    public string LevelResult() => (string)Call("LevelResult")!;
+
     public void Quit() => Call("Quit");
 
     public void Kill() => Call("Kill");

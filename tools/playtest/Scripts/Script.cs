@@ -43,6 +43,8 @@ public static class Script
         ["key"] = (1, 1),
         ["type"] = (1, null),
         ["shot"] = (1, 1),
+        ["screw"] = (1, 1),
+        ["solve"] = (0, 0),
     };
 
     public static IReadOnlyCollection<string> Verbs => shapes.Keys;

@@ -4,8 +4,11 @@ using Quorvandel.Playtest.Driver;
 namespace Quorvandel.Playtest.Scripts;
 
 /// <summary>Plays a script against a game. The same seed and script give the same run.</summary>
-public sealed class ScriptRunner(GameOptions options, TextWriter output)
+public sealed class ScriptRunner(GameOptions options, TextWriter output, double pace = ScriptRunner.DefaultPace)
 {
+    /// <summary>Seconds between two taps of <c>solve</c>: a steady player's rhythm.</summary>
+    public const double DefaultPace = 0.5;
+
     // A tap is a press and a release one frame apart, as a quick finger gives.
     const int TapFrames = 1;
 
@@ -93,6 +96,12 @@ public sealed class ScriptRunner(GameOptions options, TextWriter output)
             case "shot":
                 Game(step).Screenshot(step.Args[0]);
                 break;
+            case "screw":
+                TapScrew(Game(step), (int)step.Number(0));
+                break;
+            case "solve":
+                Solve(Game(step), pace);
+                break;
             default:
                 throw new ScriptError(step, $"unknown step '{step.Verb}'");
         }
@@ -139,6 +148,34 @@ public sealed class ScriptRunner(GameOptions options, TextWriter output)
             game.Pointer("up", spot.x, spot.y);
         }
         game.Frame();
+    }
+
+    /// <summary>Waits until the level takes taps, then taps screw N where it stands.</summary>
+    public static void TapScrew(GameSession game, int index)
+    {
+        (bool ready, float x, float y) spot = default;
+        game.RunUntil(() => (spot = game.ScrewSpot(index)).ready, $"the level to take a tap on screw {index}");
+        game.Pointer("down", spot.x, spot.y);
+        game.Frame();
+        game.Pointer("up", spot.x, spot.y);
+        game.Frame();
+    }
+
+    /// <summary>Taps the level's stored solution to the end, passing over screws already gone, a tap every <paramref name="pace"/> s.</summary>
+    public static void Solve(GameSession game, double pace)
+    {
+        game.RunUntil(game.TakesTaps, "the level to take taps");
+        foreach (var index in game.Solution())
+        {
+            // A screw still under a plate that is on its way down is refused: a player taps it again.
+            for (var tries = 0; !game.ScrewTaken(index); tries++)
+            {
+                if (tries * pace > GameSession.WaitLimitSeconds)
+                    throw new PlaytestFailure($"screw {index} of the solution was refused for {GameSession.WaitLimitSeconds} s");
+                TapScrew(game, index);
+                if (pace > 2.0 / GameSession.FramesPerSecond) game.Run(pace - 2.0 / GameSession.FramesPerSecond);
+            }
+        }
     }
 
     public static string Invariant(double v) => v.ToString(CultureInfo.InvariantCulture);

@@ -4,7 +4,8 @@ namespace Quorvandel.Game;
 
 /// <summary>
 /// The game's authored data that code reads as text: the table of texts and the opponents' names,
-/// from content/text. Loaded on first use; null when the content cannot be found.
+/// from content/text, and the offline copies of the configuration documents, from content/config.
+/// Loaded on first use; null when the content cannot be found.
 /// </summary>
 public sealed class GameDataSO
 {
@@ -16,6 +17,15 @@ public sealed class GameDataSO
 
     /// <summary>A JSON list of player names.</summary>
     public string DataNamePlayers { get; init; } = "";
+
+    /// <summary>The help-guide levels: level number to {"content": the guide's text name}; empty when no level has one.</summary>
+    public string ConfigHelpGuide { get; init; } = "";
+
+    // The offline copies of the configuration documents, used where no fetched copy is cached.
+    public string DataLinks { get; init; } = "";
+    public string ConfigLevel { get; init; } = "";
+    public string ConfigMapLevel { get; init; } = "";
+    public string ConfigDataGamePlay { get; init; } = "";
 
     public static GameDataSO? Instance
     {
@@ -37,10 +47,10 @@ public sealed class GameDataSO
 
     public static GameDataSO? FromContent()
     {
-        string folder;
+        string text, config;
         try
         {
-            folder = Content.PathOf("text");
+            (text, config) = (Content.PathOf("text"), Content.PathOf("config"));
         }
         catch (DirectoryNotFoundException e)
         {
@@ -49,8 +59,12 @@ public sealed class GameDataSO
         }
         return new GameDataSO
         {
-            TextLanguage = ReadText(folder, "texts.json"),
-            DataNamePlayers = ReadText(folder, "player_names.json"),
+            TextLanguage = ReadText(text, "texts.json"),
+            DataNamePlayers = ReadText(text, "player_names.json"),
+            DataLinks = ReadText(config, FirebaseConstant.DATA_LINKS + ".json"),
+            ConfigLevel = ReadText(config, FirebaseConstant.CONFIG_LEVEL + ".json"),
+            ConfigMapLevel = ReadText(config, FirebaseConstant.CONFIG_MAP_LEVEL + ".json"),
+            ConfigDataGamePlay = ReadText(config, FirebaseConstant.CONFIG_DATA_GAMEPLAY + ".json"),
         };
     }
 

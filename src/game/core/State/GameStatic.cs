@@ -5,7 +5,7 @@ namespace Quorvandel.Game;
 /// one feature. Every default is set when the class is first touched; nothing here is saved, so each
 /// run starts from these defaults again.
 /// </summary>
-public static class GameStatic
+public static partial class GameStatic
 {
     // Tuning values.
     public static int MAX_LEVEL = 200;

@@ -128,6 +128,7 @@ public sealed partial class GameManager : Component
     {
         var loading = Existing<LoadingController>();
         loading?.HideWaiting();
+        loading?.HideMainSlash(false);
         loading?.HideGameSlash();
     }
 

@@ -17,12 +17,15 @@ public static class GameBoot
         var scenes = engine.Scenes;
         scenes.Register(SceneConstant.SCENE_INIT, BuildInitScene);
         scenes.Register(SceneConstant.SCENE_HOME, BuildHomeScene);
+        scenes.Register(SceneConstant.SCENE_GAME, BuildGameScene);
         scenes.LoadNow(SceneConstant.SCENE_INIT);
     }
 
     static void BuildInitScene(Scene scene)
     {
         // The managers of the start scene are kept across loads; each is made once, here.
+        _ = new Node(nameof(GameEnviroment), scene.Root) { new GameEnviroment { Enviroment = Enviroment.Load(IsProductionBuild) } };
+        _ = new Node(nameof(FirebaseController), scene.Root) { new FirebaseController() };
         _ = new Node(nameof(LocalizedManager), scene.Root) { new LocalizedManager() };
         _ = new Node(nameof(LoadingController), scene.Root) { new LoadingController() };
         _ = new Node(nameof(SoundController), scene.Root) { new SoundController() };
@@ -31,5 +34,8 @@ public static class GameBoot
         _ = new Node(nameof(StartupScreen), scene.Root) { new StartupScreen() };
     }
 
-    static void BuildHomeScene(Scene scene) => _ = new Node("Home", scene.Root);
+    static void BuildHomeScene(Scene scene) => _ = new Node(nameof(MainGameController), scene.Root) { new MainGameController() };
+
+    // The level screen and its engine; the level's own scene loads on top of it.
+    static void BuildGameScene(Scene scene) => _ = new Node(nameof(GameManager), scene.Root) { new GameManager() };
 }

@@ -88,6 +88,13 @@ public sealed partial class LoadingController : Singleton<LoadingController>
 
     public GameLoader GameLoader => gameLoader;
 
+    /// <summary>Shows the level caption loader for the player's level (empty outside level mode).</summary>
+    public void ShowGameLoader(bool isModeLevel)
+    {
+        gameLoader.Node.SetActive(true);
+        gameLoader.ShowAppear(isModeLevel, false, UserInfo.Level);
+    }
+
     /// <summary>Runs the callback at once; the caller hides the caption with <see cref="HideGameLoader"/>.</summary>
     public void GameLoaderClose(Action? callback) => callback?.Invoke();
 

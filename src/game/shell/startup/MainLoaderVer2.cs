@@ -24,6 +24,7 @@ public sealed class MainLoaderVer2 : Component
             [
                 AnimationTrack.Scale("Title", Key.At(0, new Vector2(1, 1)), Key.At(0.12f, new Vector2(1.08f, 1.08f), Ease.OutQuad), Key.At(0.4f, new Vector2(0.2f, 0.2f), Ease.InBack)),
                 AnimationTrack.Alpha("Title", Key.At(0.2f, 1f), Key.At(0.4f, 0f)),
+                AnimationTrack.Alpha("Title/Name", Key.At(0.2f, 1f), Key.At(0.4f, 0f)),
                 AnimationTrack.Position("Bar", Key.At(0, new Vector2(0, -660)), Key.At(0.35f, new Vector2(0, -960), Ease.InBack)),
                 AnimationTrack.Alpha("Progress", Key.At(0, 1f), Key.At(0.2f, 0f)),
                 AnimationTrack.Alpha("Background", Key.At(0.2f, 1f), Key.At(0.45f, 0f)),

@@ -1,0 +1,44 @@
+using Quorvandel.Platform;
+
+namespace Quorvandel.Game;
+
+/// <summary>
+/// Carries the build's environment for the whole run: the game data and the build settings, made in
+/// the start scene. On its first frame it starts the attribution service in production or sandbox
+/// mode and activates the social service.
+/// </summary>
+public sealed class GameEnviroment : Singleton<GameEnviroment>
+{
+    const int TweenCapacity = 500;
+    const int SequenceCapacity = 500;
+
+    /// <summary>The game data of the run, the one that every reader of it sees.</summary>
+    public GameDataSO? GameDataSO { get => GameDataSO.Instance; set => GameDataSO.Instance = value; }
+
+    /// <summary>The build settings; a manager made on demand has those of a plain (production) launch.</summary>
+    public Enviroment? Enviroment;
+
+    /// <summary>The installed version code, compared with the lowest version the configuration allows.</summary>
+    public int CheckVersion => Enviroment!.VersionAndroid;
+
+    protected override void Awake()
+    {
+        // Frames already step at a fixed 60 per second; the tweens get their room up front.
+        Tweens.For(Engine.Current!).Reserve(TweenCapacity + SequenceCapacity);
+        Enviroment ??= Enviroment.Load(production: true);
+        base.Awake();
+    }
+
+    protected override void Start()
+    {
+        var production = GameUtils.IsProduction();
+        OutsideServices.Current?.Attribution?.Start(new AttributionSettings(
+            AppToken: Enviroment!.AdjustKey,
+            Production: production,
+            AllowSuppressLog: production,
+            VerboseLog: !production,
+            PreinstallTracking: true));
+        // The social service has nothing to do on this machine beyond being told the app is active.
+        Log.Debug("social: initialised, app activated");
+    }
+}

@@ -1,0 +1,25 @@
+using Quorvandel.Platform;
+
+namespace Quorvandel.Game;
+
+public sealed partial class MainGameController
+{
+    /// <summary>Starts the player's next level: "GameScene" loads on top of home.</summary>
+    public void OnPlayGame()
+    {
+        if (!GameUtils.CheckLifeToPlay(OnPlayGame)) return;
+        GameManager.GameMode = GameEnums.GameMode.Level;
+        var loading = LoadingController.Instance!;
+        loading.ShowWaiting(false);
+        if (UserInfo.Level > GameStatic.LEVEL_PLAY_CONTINUOUS)
+        {
+            // A frame's grace, so the overlay is up before the load starts.
+            GameExtension.Wait(this, 0f, () => SceneController.Instance!.LoadScene(SceneConstant.SCENE_GAME, LoadMode.Additive, null));
+        }
+        else
+        {
+            loading.ShowGameSlash();
+            SceneController.Instance!.LoadScene(SceneConstant.SCENE_GAME, LoadMode.Additive, null);
+        }
+    }
+}

@@ -1,0 +1,32 @@
+using Quorvandel.Game;
+using Quorvandel.Platform;
+
+namespace Quorvandel.Playtest.Agent;
+
+public sealed partial class GameAgent
+{
+    GameManager? Level => Game.Scenes.Get(SceneConstant.SCENE_GAME)?.Find<GameManager>();
+
+    /// <summary>The level is built, nothing is moving through its intro, and it has not ended: a tap would be taken.</summary>
+    public bool TakesTaps() => Level is { gameData: not null, allowAction: true, isShowingMotion: false } level
+        && level.isEndGame != true && level.isEndGameEarly != true && level.forceEndGameBySpecial != true;
+
+    /// <summary>[ready, pixel x, pixel y] of a press on screw N of the level's list; ready once the level takes taps.</summary>
+    public float[] ScrewSpot(int index)
+    {
+        if (!TakesTaps() || Level is not { } level) return [0, 0, 0];
+        if (index < 0 || index >= level.listScrew.Count)
+            throw new InvalidOperationException($"the level has {level.listScrew.Count} screws, not a screw {index}");
+        var pixel = Game.View.WorldToPixelPoint(level.listScrew[index].GetTransformCenter.WorldPosition);
+        return [1, pixel.X, pixel.Y];
+    }
+
+    /// <summary>Whether screw N has left its plate already.</summary>
+    public bool ScrewTaken(int index) => Level is { } level && index < level.listScrew.Count && level.listScrew[index].IsClicked;
+
+    /// <summary>The level's stored solution, screw numbers in tap order.</summary>
+    public int[] Solution() => Level?.gameData is { } data ? [.. data.Solution] : throw new InvalidOperationException("no level is built");
+
+    /// <summary>How the level ended so far ("None" while it runs), or "NoLevel".</summary>
+    public string LevelResult() => Level?.Result.ToString() ?? "NoLevel";
+}
