@@ -100,6 +100,37 @@ public sealed class EndTests
     }
 
     [Fact]
+    public void TheTimerRunningOutLosesTheLevelOnceAndStopsTheTaps()
+    {
+        // From level 41 on a level keeps its timer: level 41 plays map 3, of 90 seconds.
+        DataLevelMap.DataConfigMap = new() { ["41"] = 3L };
+        try
+        {
+            using var level = new LevelFixture(41).Ready();
+            var ended = 0;
+            GameManager.LevelEnded += Count;
+            try
+            {
+                level.Tap(3);
+                level.Run(88);
+                Assert.Equal(LevelResult.None, level.Manager.Result);
+                level.RunUntil(() => level.Manager.Result != LevelResult.None, 4);
+                level.Tap(6);
+                level.Run(3);
+            }
+            finally { GameManager.LevelEnded -= Count; }
+            Assert.Equal(LevelResult.TimeUp, level.Manager.Result);
+            Assert.Equal(1, ended);
+            Assert.True(level.Manager.isTimeUp);
+            Assert.False(level.Screws[6].IsClicked);
+            Assert.Equal(GameEnums.TypeEndGame.TimeUp, level.Manager.EndGameData.TypeEndGame);
+
+            void Count(GameManager m, LevelResult r) => ended++;
+        }
+        finally { DataLevelMap.DataConfigMap = null; }
+    }
+
+    [Fact]
     public void ARefusedLevelFileTellsTheScreenAndLeavesNothingBehind()
     {
         var warnings = LogCapture.Start();
