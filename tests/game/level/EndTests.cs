@@ -100,6 +100,29 @@ public sealed class EndTests
     }
 
     [Fact]
+    public void AReplayAfterALossStartsTheLevelAfreshAndItCanBeWon()
+    {
+        using var level = new LevelFixture(2).Ready();
+        TapAll(level, 0, 2, 7, 1, 3);
+        level.RunUntil(() => level.Manager.Result == LevelResult.FullHole, 3);
+
+        level.Manager.PlayGame_Editor();
+        level.Ready();
+        Assert.Equal(LevelResult.None, level.Manager.Result);
+        Assert.Equal(11, level.Screws.Count);
+        Assert.All(level.Manager.targetHoleCheck, Assert.Null);
+        Assert.Equal(0, level.Manager.countScrewInGame);
+        Assert.Null(level.Manager.isEndGame);
+        Assert.Single(level.Game.Engine.Scenes.Loaded, s => s.Name == "Level_00002");
+        TapAll(level, [.. level.Manager.gameData!.Solution]);
+        // A tap that found every spare hole taken is simply not taken: the player taps again.
+        level.Run(3);
+        TapAll(level, [.. level.Manager.gameData.Solution.Where(n => !level.Screws[n].IsClicked)]);
+        level.RunUntil(() => level.Manager.Result != LevelResult.None, 10);
+        Assert.Equal(LevelResult.Win, level.Manager.Result);
+    }
+
+    [Fact]
     public void TheTimerRunningOutLosesTheLevelOnceAndStopsTheTaps()
     {
         // From level 41 on a level keeps its timer: level 41 plays map 3, of 90 seconds.
