@@ -34,6 +34,12 @@ public sealed partial class GameAgent
         rows.Add(Row("frame_draw_calls", trial.DrawCalls + trial.TextDrawCalls, "calls"));
         rows.Add(Row("frame_alloc_bytes", trial.BytesPerFrame, "bytes"));
         rows.Add(Row("frame_on_gpu", host?.OnGpu == true ? 1 : 0, "flag"));
+
+        // The level's own step, logic and physics, on a board of 120 screws on 8 layers.
+        var level = LevelBench.Run();
+        rows.Add(Row("step_ms_median", level.StepMsMedian, "ms"));
+        rows.Add(Row("step_growth_4x", level.StepGrowth4x, "ratio"));
+        rows.Add(Row("level_load_ms", level.LevelLoadMs, "ms"));
         return [.. rows];
     }
 

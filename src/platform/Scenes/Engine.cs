@@ -107,7 +107,11 @@ public sealed class Engine
     }
 
     /// <summary>Tells every subsystem that the run is ending, so it can save what is pending.</summary>
-    public void Shutdown() => Raise(Quitting, "quit");
+    public void Shutdown()
+    {
+        Current = this;
+        Raise(Quitting, "quit");
+    }
 
     void RunStarts()
     {
