@@ -10,6 +10,7 @@ sealed class LevelFixture : IDisposable
     {
         Game = new GameHarness();
         GameUtils.SaveDataPref(PrefConstant.LEVEL, level);
+        UserInfo.Level = level;
         Manager = new Node("GameScene", Game.Root).Add<GameManager>();
     }
 

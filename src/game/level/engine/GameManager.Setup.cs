@@ -9,9 +9,7 @@ public sealed partial class GameManager
     void initLevel(GameData data)
     {
         GameStatic.GameState = Enums.GameState.GamePlay;
-        var playKey = string.Format(System.Globalization.CultureInfo.InvariantCulture, "play_level_count_{0}", currentLevel);
-        GameUtils.SaveDataPref(playKey, GameUtils.GetIntPref(playKey) + 1);
-        allowAction = false;
+        recordLevelStart();
         Result = LevelResult.None;
         Refusal = null;
 

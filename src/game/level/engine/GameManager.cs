@@ -88,7 +88,9 @@ public sealed partial class GameManager : Component
         yield return null;
         // A level handed over already (by the bench) is the one played.
         if (LevelScene != null) yield break;
-        currentLevel = Math.Max(1, GameUtils.GetIntPref(PrefConstant.LEVEL, 1));
+        // The highest level played never lags behind the level being entered.
+        UserInfo.LevelPlayed = UserInfo.Level;
+        currentLevel = UserInfo.Level;
         IsUnlimited = currentLevel > GameStatic.MAX_LEVEL;
         foreach (var step in LoadLevel()) yield return step;
     }
