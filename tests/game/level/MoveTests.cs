@@ -91,6 +91,9 @@ public sealed class MoveTests
         level.RunUntil(() => level.Manager.currentBoxItem == boxes[2], 4);
         Assert.Equal(1, streak.indexSprite);
         Assert.Equal(1, level.Manager.goldBonusFromBox);
+        // The streak's praise flies up from the box; the level screen itself stays where it is.
+        level.Run(0.5);
+        Assert.Equal(System.Numerics.Vector2.Zero, level.Manager.Node.Position);
 
         // The blue box waits out its light: not gold, so the streak is broken; the violet one starts it again.
         level.Run(10.5);

@@ -22,9 +22,13 @@ public sealed class EffectBoxComplete : Component
     public int indexSprite { get; private set; }
     public bool isShowingText { get; private set; }
 
-    /// <summary>The level screen's one effect, made on first use.</summary>
+    /// <summary>
+    /// The level screen's one effect, made on first use on a node of its own: the effect moves its node
+    /// to each finished box, which must not carry the whole screen with it.
+    /// </summary>
     public static EffectBoxComplete For(Component screen) =>
-        screen.Node.Get<EffectBoxComplete>() ?? screen.Node.Add(new EffectBoxComplete());
+        screen.Node.Find<EffectBoxComplete>(includeInactive: true)
+        ?? new Node(nameof(EffectBoxComplete), screen.Node).Add(new EffectBoxComplete());
 
     protected override void Awake()
     {
