@@ -93,6 +93,8 @@ public sealed unsafe class DesktopHost : IDisposable
         using (host)
         {
             var code = ExitCodes.Ok;
+            // Only a player's window opens pages: a tool that drives the game must not start a browser.
+            OutsideServices.For(engine).UrlOpener = new BrowserOpener();
             try
             {
                 boot(engine, options);

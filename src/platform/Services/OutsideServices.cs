@@ -14,6 +14,8 @@ public sealed class OutsideServices
 
     public IAttribution? Attribution { get; set; }
 
+    public IUrlOpener? UrlOpener { get; set; }
+
     public static OutsideServices For(Engine engine) => sets.GetValue(engine, static _ => new OutsideServices());
 
     /// <summary>The running engine's services; null when no engine runs on this thread.</summary>
