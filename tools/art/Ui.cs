@@ -31,8 +31,8 @@ public static class Ui
         yield return ("ui/pill", Pill());
         yield return ("ui/row_cream", Row());
         yield return ("ui/close", Close());
-        yield return ("ui/toggle_on", Toggle(Tone.Green));
-        yield return ("ui/toggle_off", Toggle(Tone.Of("#9C97BF", 0.3, 0.6)));
+        yield return ("ui/toggle_on", Toggle(Tone.Green, on: true));
+        yield return ("ui/toggle_off", Toggle(Tone.Of("#9C97BF", 0.3, 0.6), on: false));
         yield return ("ui/knob", Knob());
         yield return ("ui/tab_bar", TabBar());
         yield return ("ui/tab_selected", TabSelected());
@@ -191,7 +191,11 @@ public static class Ui
         return s;
     }
 
-    static Svg Toggle(Tone t)
+    /// <summary>
+    /// A switch's track. Each state also has its own mark on the half that the knob leaves free, a
+    /// tick when on and a ring when off, so the position never rests on colour alone.
+    /// </summary>
+    static Svg Toggle(Tone t, bool on)
     {
         var s = new Svg(120, 64);
         var d = RoundRectD(4, 6, 112, 48, 24);
@@ -202,6 +206,17 @@ public static class Ui
         var clip = s.Clip($"<path d=\"{d}\"/>");
         s.Add(Group("", [Move(0, 5, Path(d, null, Dark(t.Base, 0.45), 6, 0.45))], clip: clip));
         s.Add(Path(d, null, t.Line, 3.5));
+        if (on)
+        {
+            const string Tick = "M24 31L31 38L43 24";
+            s.Add(Path(Tick, null, t.Line, 9));
+            s.Add(Path(Tick, null, White, 4.5));
+        }
+        else
+        {
+            s.Add(Circle(89, 31, 8, null, t.Line, 8));
+            s.Add(Circle(89, 31, 8, null, White, 3.5));
+        }
         return s;
     }
 
