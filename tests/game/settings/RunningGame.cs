@@ -1,0 +1,60 @@
+using Quorvandel.Platform;
+
+namespace Quorvandel.Game.Tests;
+
+/// <summary>
+/// The whole game started from its start scene on a virtual clock: a player past the free levels
+/// arrives home; a new player goes straight into the first level. Pressed as a player presses.
+/// </summary>
+sealed class RunningGame : IDisposable
+{
+    public RunningGame(int storedLevel = 0)
+    {
+        Game = new GameHarness();
+        if (storedLevel > 0) GameUtils.SaveDataPref(PrefConstant.LEVEL, storedLevel);
+        GameBoot.Start(Game.Engine, production: false);
+        var home = storedLevel > GameStatic.LEVEL_PLAY_CONTINUOUS;
+        // The hub is looked for, not asked for: asking makes one on the spot, before start-up has read the player.
+        RunUntil(() => Game.Root.Find<MainGameController>() != null && LoadingController.Instance is { IsMainSplashShown: false }
+            && (home || Level is { allowAction: true, listScrew.Count: > 0 }), 30);
+    }
+
+    public GameHarness Game { get; }
+
+    public MainGameController Hub => MainGameController.Instance!;
+
+    public GameManager? Level => Game.Engine.Scenes.Get(SceneConstant.SCENE_GAME)?.Find<GameManager>();
+
+    public void RunUntil(Func<bool> condition, double seconds = 10)
+    {
+        for (var i = (int)(seconds * 60); i > 0 && !condition(); i--) Game.Frame();
+        Assert.True(condition(), $"Not reached within {seconds} s.");
+    }
+
+    /// <summary>A press and release at the middle of a node on screen, then the frame that handles them.</summary>
+    public void Tap(Node node)
+    {
+        Assert.True(node.ActiveInHierarchy, $"{node.Name} is not shown");
+        var at = node.LocalToWorld(node.LocalRect.Center);
+        Game.Engine.Pointer.Press(at);
+        Game.Engine.Pointer.Release(at);
+        Game.Frame();
+    }
+
+    public void Dispose() => Game.Dispose();
+}
+
+/// <summary>What the host's web-page opener was asked to open.</summary>
+sealed class OpenedPages : IUrlOpener
+{
+    public readonly List<string> Pages = [];
+
+    public static OpenedPages Attach(Engine engine)
+    {
+        var pages = new OpenedPages();
+        OutsideServices.For(engine).UrlOpener = pages;
+        return pages;
+    }
+
+    public void Open(Uri address) => Pages.Add(address.AbsoluteUri);
+}
