@@ -46,18 +46,85 @@ public sealed partial class GameAgent
             LoadingController.Instance!.MainLoader.RunClose(null);
             a.Run(0.2);
         }),
+        ("settings_home", a =>
+        {
+            a.AtHome();
+            MainGameController.Instance!.ShowSetting(false, null);
+            a.Run(0.6);
+        }),
+        ("settings_level", a =>
+        {
+            a.RunUntil(a.TakesTaps);
+            MainGameController.Instance!.ShowSetting(true, null);
+            a.Run(0.6);
+        }),
+        ("settings_level_home", a =>
+        {
+            a.InLevelPastTheFreeOnes();
+            MainGameController.Instance!.ShowSetting(true, MainGameController.Instance.HideSetting);
+            a.Run(0.6);
+        }),
+        ("confirm_lose", a => a.Confirm(end => end.ShowPopupConfirm(UserInfo.Level, null, null))),
+        ("confirm_quit", a => a.Confirm(end => end.ShowPopupConfirm_2(PopupAreYouSure.TypeConfirm.Quit, null, null, null))),
+        ("confirm_replay", a => a.Confirm(end => end.ShowPopupConfirm_2(PopupAreYouSure.TypeConfirm.Replay, null, null, null))),
+        ("confirm_replay_free", a =>
+        {
+            a.RunUntil(a.TakesTaps);
+            a.ShowOverLevel(end => end.ShowPopupConfirm_2(PopupAreYouSure.TypeConfirm.Replay, null, null, null));
+        }),
     ];
+
+    /// <summary>The player that a state needs, stored before its start; a state not listed starts as a new player.</summary>
+    static readonly Dictionary<string, (string key, string value)[]> statePrefs = new()
+    {
+        ["settings_home"] = [("level", "15")],
+    };
 
     public string[] GalleryStates() => [.. states.Select(s => s.name)];
 
     public void Gallery(string state, string file)
     {
         var reach = states.FirstOrDefault(s => s.name == state).reach ?? throw new ArgumentException($"no gallery state {state}");
+        foreach (var (key, value) in statePrefs.GetValueOrDefault(state, [])) SetPref(key, value);
         Start();
         Frame();
         reach(this);
         if (errorCount > 0) throw new InvalidOperationException($"the game logged an error: {lastError}");
         Screenshot(file);
+    }
+
+    /// <summary>
+    /// Past the splash, on the home scene, as a player beyond the free levels arrives. The hub is looked
+    /// for, not asked for: asking makes one on the spot, before start-up has read the player.
+    /// </summary>
+    void AtHome() => RunUntil(() => Game.Scenes.Persistent.Root.Find<MainGameController>() != null && !LoadingController.Instance!.IsMainSplashShown);
+
+    /// <summary>
+    /// In a level that takes taps, as a player past the free levels. Only the first levels are made so
+    /// far, so the new player's level is played with the player's level raised.
+    /// </summary>
+    void InLevelPastTheFreeOnes()
+    {
+        RunUntil(TakesTaps);
+        UserInfo.Level = GameStatic.LEVEL_PLAY_CONTINUOUS + 5;
+    }
+
+    /// <summary>A confirmation over a level past the free ones.</summary>
+    void Confirm(Action<EndGame> open)
+    {
+        InLevelPastTheFreeOnes();
+        ShowOverLevel(open);
+    }
+
+    /// <summary>Opens a popup of the result holder over the level, on a canvas of its own as the level screen's.</summary>
+    void ShowOverLevel(Action<EndGame> open)
+    {
+        var screen = new Node("LevelScreen", Game.Scenes.Get(SceneConstant.SCENE_GAME)!.Root) { new Canvas() };
+        var end = EndGame.Build(screen);
+        end.Node.SetActive(true);
+        end.HideAll();
+        open(end);
+        Run(0.6);
     }
 
     void Run(double seconds)
