@@ -65,6 +65,8 @@ public sealed class EndGameTests
         }
 
         end.ShowPopupConfirm(11, () => calls.Add("try again"), () => calls.Add("give up"));
+        // The backdrop keeps the board from the player's presses.
+        Assert.False(game.TapFirstScrew());
         Press(popup.btnClose.Node);
         Press(popup.btnTryAgain.Node);
         Assert.Equal(["give up", "try again"], calls);

@@ -41,6 +41,16 @@ sealed class RunningGame : IDisposable
         Game.Frame();
     }
 
+    /// <summary>Presses where the level's first screw is, as a player who taps the board would; true when it was taken.</summary>
+    public bool TapFirstScrew()
+    {
+        var screw = Level!.listScrew[0];
+        Game.Engine.Pointer.Press(screw.Node.WorldPosition);
+        Game.Engine.Pointer.Release(screw.Node.WorldPosition);
+        Game.Run(0.1);
+        return screw.IsClicked;
+    }
+
     public void Dispose() => Game.Dispose();
 }
 

@@ -53,6 +53,8 @@ public sealed class SettingTests
         game.Game.Run(0.5);
         // A new player: effects on, music off, vibration on.
         Assert.Equal((true, false, true), (setting.btnSound.IsOn, setting.btnMusic.IsOn, setting.btnVibration.IsOn));
+        // Over a level, the popup takes the presses that miss it.
+        Assert.False(game.TapFirstScrew());
 
         game.Tap(setting.btnMusic.Node);
         Assert.Equal((1, SoundController.MAX_VOL), (sound.StatusSoundMusic, sound.MusicSource.Volume));
