@@ -22,8 +22,9 @@ public sealed partial class GameManager
     void resetData()
     {
         StopAllRoutines();
-        timer?.DestroyTimer();
-        timer = null;
+        gameViewUI.ShowHelpGuide(null, null);
+        gameViewUI.HideHandGuide();
+        gameViewUI.ClearDisFocusScrewEffect();
         isMultiBox = isTimeUp = false;
         countCollectShape = countScrewInGame = countBoxInGame = 0;
         actionHanggingWinGame = null;
