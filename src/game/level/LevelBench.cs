@@ -54,7 +54,7 @@ public static class LevelBench
         try
         {
             var text = System.Text.Json.JsonSerializer.Serialize(Generate(screws, layers));
-            var manager = new Node("GameScene", engine.Scenes.Persistent.Root).Add<GameManager>();
+            var manager = GameBoot.BuildLevelScreen(engine.Scenes.Persistent.Root);
             engine.Frame();
             var began = Perf.Timestamp;
             if (!LevelLoader.TryParse("bench", text, LevelScenes.FindShape, out var level, out var refusal))

@@ -6,12 +6,14 @@ namespace Quorvandel.Game.Tests;
 /// <summary>A level played through the real engine: the level screen on a virtual clock, pressed as a player presses.</summary>
 sealed class LevelFixture : IDisposable
 {
-    public LevelFixture(int level)
+    /// <param name="before">What the game holds before the level screen is made: a test build's settings.</param>
+    public LevelFixture(int level, Action<GameHarness>? before = null)
     {
         Game = new GameHarness();
+        before?.Invoke(Game);
         GameUtils.SaveDataPref(PrefConstant.LEVEL, level);
         UserInfo.Level = level;
-        Manager = new Node("GameScene", Game.Root).Add<GameManager>();
+        Manager = GameBoot.BuildLevelScreen(Game.Root);
     }
 
     public GameHarness Game { get; }

@@ -61,6 +61,7 @@ public sealed class GameDataSO
         {
             TextLanguage = ReadText(text, "texts.json"),
             DataNamePlayers = ReadText(text, "player_names.json"),
+            ConfigHelpGuide = ReadText(config, "help_guide.json"),
             DataLinks = ReadText(config, FirebaseConstant.DATA_LINKS + ".json"),
             ConfigLevel = ReadText(config, FirebaseConstant.CONFIG_LEVEL + ".json"),
             ConfigMapLevel = ReadText(config, FirebaseConstant.CONFIG_MAP_LEVEL + ".json"),

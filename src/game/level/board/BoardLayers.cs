@@ -16,6 +16,9 @@ public static class BoardLayers
     public const int Game = 1;
     public const int GameUI = 2;
 
+    /// <summary>The level screen's furniture over the board: its bar, counters, guides and popups.</summary>
+    public const int Screen = 3;
+
     /// <summary>Orders on <see cref="Game"/> above every plate layer: the road, the boxes and the spare holes.</summary>
     public const int TopOrder = 20000;
 

@@ -19,7 +19,7 @@ public sealed class EndGame : Component
     {
         var root = new Node(nameof(EndGame), parent)
         {
-            new Canvas { OverrideSorting = true, SortingLayer = BoardLayers.GameUI + 1, SortingOrder = SortingOrder },
+            new Canvas { OverrideSorting = true, SortingLayer = BoardLayers.Screen, SortingOrder = SortingOrder },
         };
         // Under another canvas the layer fills it; on its own the canvas covers the view.
         if (UnderCanvas(parent)) root.Stretched();

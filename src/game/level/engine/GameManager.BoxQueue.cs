@@ -12,7 +12,7 @@ public sealed partial class GameManager
     void runNextBoxVer2(BoxItem boxFinish)
     {
         isShowingMotion = true;
-        EffectBoxComplete.For(this).RunEffect(boxFinish);
+        gameViewUI.ShowFXBoxFinish(boxFinish);
         boxFinish.RunClosetBox(() => driveOut(boxFinish), null);
     }
 
@@ -135,7 +135,4 @@ public sealed partial class GameManager
 
     float getXBox(int index, float size, float lastPos, float lastSize) =>
         index == 0 ? 0 : lastPos - lastSize / 2 - spacingBox - size / 2;
-
-    /// <summary>A gold box pays a coin.</summary>
-    void initGold(BoxItem box) => goldBonusFromBox++;
 }

@@ -58,13 +58,49 @@ public sealed partial class GameManager
         }
     }
 
-    /// <summary>The level's clock starts, taps are taken; the first box never runs its gold light.</summary>
+    public enum PopupStartupGame { None, Timer, WarningLevel, UnlockBooster }
+
+    public List<PopupStartupGame> listPopupStartupGame { get; } = [];
+
+    /// <summary>The popups that come before play, queued in their order; on a hard level, its warning.</summary>
     void StartPlay()
     {
-        if (gameData!.GetLimitTime(currentLevel) > 0) timer?.ResumeTimer();
+        listPopupStartupGame.Clear();
+        // The booster's unlock popup joins this queue with the booster bar.
+        if (GameMode == GameEnums.GameMode.Level && isLevelHard) listPopupStartupGame.Add(PopupStartupGame.WarningLevel);
+        runPopupStartupGame();
+    }
+
+    /// <summary>Shows the next queued popup, whose close comes back here; with none left, play begins.</summary>
+    void runPopupStartupGame()
+    {
+        if (listPopupStartupGame.Count > 0)
+        {
+            var next = listPopupStartupGame[0];
+            listPopupStartupGame.RemoveAt(0);
+            showPopupStartupGame(next);
+            return;
+        }
+        var limit = gameData!.GetLimitTime(currentLevel);
+        if (limit > 0) initTimer(limit, true);
+        if (currentLevel == 1 && listScrew.Count > 1) listScrew[1].Node.Add(new GuideFocusScrew());
+        if (GameMode == GameEnums.GameMode.Level)
+            gameViewUI.ShowHelpGuide(HelpGuideOf(currentLevel), currentLevel == 1 ? gameViewUI.ShowHandGuide : null);
         allowAction = true;
         var box = currentBoxItem!;
         box.IsGold = false;
         box.ActiveLightPath(false);
     }
+
+    void showPopupStartupGame(PopupStartupGame kind)
+    {
+        if (kind != PopupStartupGame.WarningLevel) return;
+        var gold = GameStatic.DataGamePlay.GetInt(isLevelHard ? "gold_level_hard" : "gold_per_level");
+        gameViewUI.ShowStartupWarningLevel(gold, runPopupStartupGame);
+    }
+
+    /// <summary>The level's entry of the help-guide table, or none.</summary>
+    static Dictionary<string, object?>? HelpGuideOf(int level) =>
+        DataLevelMap.ConfigHelpGuide.ToDictionary()?.GetValueOrDefault(level.ToString(System.Globalization.CultureInfo.InvariantCulture))
+            as Dictionary<string, object?>;
 }

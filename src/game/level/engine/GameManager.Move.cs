@@ -19,7 +19,10 @@ public sealed partial class GameManager
         if (TapsRefused || (userInteractive && !allowAction)) return;
         if (checkScrewCanClick(screwItem) == GameEnums.TypeHole.None) return;
         screwItem.OnScrewClicked();
-        if (!AnyScrewLeft()) timer?.PauseTimer();
+        gameViewUI.HideEffectFocusScrew(screwItem);
+        if (!AnyScrewLeft()) gameViewUI.PauseTime();
+        GameUtils.DeviceVibrate();
+        gameViewUI.HideHandGuide();
         var flagged = isEndGameEarly == true;
         checkEndGameEarly(screwItem);
         if (!flagged && isEndGameEarly == true) earlyEndScrew = screwItem;

@@ -13,6 +13,7 @@ public sealed partial class GameManager
         foreach (var screw in listScrew) screw.Node.Destroy();
         listScrew.Clear();
         resetData();
+        gameViewUI.CloseResults();
         if (LevelScene is { } old) Engine.Current!.Scenes.Unload(old.Name);
         LevelScene = null;
         StartRoutine(LoadLevel());
@@ -22,8 +23,9 @@ public sealed partial class GameManager
     void resetData()
     {
         StopAllRoutines();
-        timer?.DestroyTimer();
-        timer = null;
+        gameViewUI.ShowHelpGuide(null, null);
+        gameViewUI.HideHandGuide();
+        gameViewUI.ClearDisFocusScrewEffect();
         isMultiBox = isTimeUp = false;
         countCollectShape = countScrewInGame = countBoxInGame = 0;
         actionHanggingWinGame = null;

@@ -31,7 +31,7 @@ public sealed partial class GameManager
         }
         isEndGame = true;
         isWin = currentWin = win;
-        timer?.PauseTimer();
+        gameViewUI.PauseTime();
         var data = EndGameData;
         if (win)
         {

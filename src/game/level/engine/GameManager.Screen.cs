@@ -15,7 +15,6 @@ public sealed partial class GameManager
     /// <summary>The level screen's own pieces, made once: the board's back, the road, the tray and its five holes.</summary>
     void BuildScreen()
     {
-        Sprite(Node, "Board", "board/board_bg", default, new Vector2(8, 16), BoardLayers.Background, 0);
         Sprite(Node, "Road", "board/road", new Vector2(0, RoadY), new Vector2(12, 1.5f), BoardLayers.Game, BoardLayers.TopOrder).Sliced = true;
         var tray = new Node("FreeHoles", Node) { Position = new Vector2(0, TrayY) };
         Sprite(tray, "Tray", "board/temp_tray", default, new Vector2(4.6f, 1f), BoardLayers.Game, BoardLayers.TopOrder).Sliced = true;

@@ -10,6 +10,10 @@ public sealed partial class GameManager
     {
         GameStatic.GameState = Enums.GameState.GamePlay;
         recordLevelStart();
+        gameViewUI.ShowUI();
+        gameViewUI.HideHandGuide();
+        gameViewUI.SetLevel(currentLevel.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            isLevelHard ? GameViewUI.StyleHard : GameViewUI.StyleNormal);
         Result = LevelResult.None;
         Refusal = null;
 
@@ -31,6 +35,7 @@ public sealed partial class GameManager
         }
         currentBoxItem = listBoxItem[0];
         arrangeAllBox(listBoxItem.Count);
+        gameViewUI.DestroyTimer();
         var limit = data.GetLimitTime(currentLevel);
         if (limit > 0) initTimer(limit, false);
         initScrews(data);
@@ -105,10 +110,17 @@ public sealed partial class GameManager
         fx.Wait(3.5f, () => fx.Node.Destroy());
     }
 
+    /// <summary>The level's countdown on the screen: shown full at set-up, running once play begins.</summary>
     void initTimer(int seconds, bool isRun)
     {
-        timer ??= new Node("LevelTimer", Node).Add<TimerController>();
-        timer.InitTimer(seconds, null, onTimeUp, isRun);
+        gameViewUI.MaxTime = seconds;
+        gameViewUI.ShowTimer(seconds, isRun, onTimeRun, onTimeUp);
+    }
+
+    /// <summary>Thirty seconds before the end the player is warned.</summary>
+    void onTimeRun(int seconds)
+    {
+        if (seconds == GameStatic.TIME_APPEAR_BOOSTER_AND_ALERT) PlaySound("AlertTime");
     }
 
     /// <summary>How much a node is scaled in the world along its own x.</summary>

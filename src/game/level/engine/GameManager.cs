@@ -72,7 +72,10 @@ public sealed partial class GameManager : Component
     public Node transformContainerScrew { get; private set; } = null!;
     public Node Boxs { get; private set; } = null!;
 
-    TimerController? timer;
+    GameViewUI? view;
+
+    /// <summary>The level screen's view on the same object.</summary>
+    public GameViewUI gameViewUI => view ??= Node.Get<GameViewUI>()!;
 
     protected override void Awake()
     {

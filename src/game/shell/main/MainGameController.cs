@@ -19,7 +19,7 @@ public sealed partial class MainGameController : Singleton<MainGameController>
     protected override void Awake()
     {
         base.Awake();
-        Node.Add(new Canvas { SortingOrder = HubSortingOrder });
+        Node.Add(new Canvas { SortingLayer = ScreenLayers.Overlay, SortingOrder = HubSortingOrder });
         // The device's vibration service: on the desktop vibration is only logged.
         Log.Debug("vibration ready");
         ResolutionChangeListener.Instance?.Initialize();

@@ -21,7 +21,7 @@ public sealed class PoolManager : Singleton<PoolManager>
     protected override void Awake()
     {
         base.Awake();
-        Node.Add(new Canvas { SortingOrder = SortingOrder });
+        Node.Add(new Canvas { SortingLayer = ScreenLayers.Overlay, SortingOrder = SortingOrder });
         PoolOfGold = Pool<PoolOfGold>("PoolOfGold", () => Coin<GoldItem>("GoldItem", "icon/gold", 70));
         PoolOfBigGold = Pool<PoolOfBigGold>("PoolOfBigGold", () => Coin<BigGoldItem>("BigGoldItem", "icon/gold", 120));
         PoolOfCup = Pool<PoolOfCup>("PoolOfCup", () => Coin<CupItem>("CupItem", "icon/trophy", 90));

@@ -27,8 +27,8 @@ public sealed partial class Setting
             Top(btnTOS = Theme.Button(Tone.Violet, -650, key: "terms_of_service", x: LinkWidth / 2 + 8,
                 width: LinkWidth, onClick: () => OpenLink(TermsLink))),
         ], width: Width, height: TallHeight);
-        // Opened over a level, it must cover the board, whose pieces sort above the hub's own canvas.
-        root.Add(new Canvas { OverrideSorting = true, SortingLayer = BoardLayers.GameUI + 1, SortingOrder = MainGameController.HubSortingOrder });
+        // Opened over a level, it draws with the hub's popups, above the board and the level screen.
+        root.Add(new Canvas { OverrideSorting = true, SortingLayer = ScreenLayers.Overlay, SortingOrder = MainGameController.HubSortingOrder });
         rectMain = root.Child("Panel")!;
         btnClose = rectMain.Child("Button_close")!.Get<ButtonScale>()!;
         FollowHeight(rectMain);

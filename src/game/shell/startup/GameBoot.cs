@@ -37,5 +37,14 @@ public static class GameBoot
     static void BuildHomeScene(Scene scene) => _ = new Node(nameof(MainGameController), scene.Root) { new MainGameController() };
 
     // The level screen and its engine; the level's own scene loads on top of it.
-    static void BuildGameScene(Scene scene) => _ = new Node(nameof(GameManager), scene.Root) { new GameManager() };
+    static void BuildGameScene(Scene scene) => BuildLevelScreen(scene.Root);
+
+    /// <summary>The level screen: the level engine and its view on one object.</summary>
+    public static GameManager BuildLevelScreen(Node parent)
+    {
+        var node = new Node(nameof(GameManager), parent);
+        var manager = node.Add(new GameManager());
+        node.Add(new GameViewUI());
+        return manager;
+    }
 }

@@ -16,7 +16,7 @@ public sealed partial class LoadingController
     {
         Pictures.Preload("splash/background", "splash/logo_badge", "splash/bar_track", "splash/bar_fill", "splash/screw_marker",
             "ui/spinner", "ui/white");
-        var canvas = new Node("LoadingCanvas", Node) { new Canvas { SortingOrder = SortingOrder } };
+        var canvas = new Node("LoadingCanvas", Node) { new Canvas { SortingLayer = ScreenLayers.Overlay, SortingOrder = SortingOrder } };
 
         var background = Art("splash/background");
         var badge = Art("splash/logo_badge");
