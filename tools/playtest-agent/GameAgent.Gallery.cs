@@ -36,7 +36,7 @@ public sealed partial class GameAgent
         {
             a.RunUntil(() => !a.Game.Scenes.IsLoaded(SceneConstant.SCENE_INIT));
             LoadingController.Instance!.HideMainSlash(false);
-            var canvas = new Node("ThemeSheet", a.Game.Scenes.Loaded[0].Root) { new Canvas() };
+            var canvas = new Node("ThemeSheet", a.Game.Scenes.Loaded[0].Root) { new Canvas { SortingLayer = ScreenLayers.Overlay } };
             ThemeSheet.Build(canvas);
             a.Run(1);
         }),
@@ -45,6 +45,34 @@ public sealed partial class GameAgent
             a.RunUntil(() => !a.Game.Scenes.IsLoaded(SceneConstant.SCENE_INIT));
             LoadingController.Instance!.MainLoader.RunClose(null);
             a.Run(0.2);
+        }),
+        ("level_guide", a =>
+        {
+            a.RunUntil(a.TakesTaps);
+            a.Run(1);
+        }),
+        ("level_timer", a =>
+        {
+            a.RunUntil(a.TakesTaps);
+            var view = a.View();
+            view.MaxTime = 90;
+            view.ShowTimer(90, true, null, null);
+            view.ShowGold();
+            view.SetGold(3);
+            a.Run(12.5);
+        }),
+        ("level_hard_warning", a =>
+        {
+            a.RunUntil(a.TakesTaps);
+            a.View().SetLevel("20", GameViewUI.StyleHard);
+            a.View().ShowStartupWarningLevel(60, () => { });
+            a.Run(0.8);
+        }),
+        ("level_time_notice", a =>
+        {
+            a.RunUntil(a.TakesTaps);
+            a.View().ShowStartupTimer(90, () => { });
+            a.Run(0.8);
         }),
         ("settings_home", a =>
         {
@@ -116,11 +144,13 @@ public sealed partial class GameAgent
         ShowOverLevel(open);
     }
 
-    /// <summary>Opens a popup of the result holder over the level, on a canvas of its own as the level screen's.</summary>
+    /// <summary>The level screen's view.</summary>
+    GameViewUI View() => Game.Scenes.Get(SceneConstant.SCENE_GAME)!.Root.Find<GameViewUI>()!;
+
+    /// <summary>Opens a popup of the level screen's result holder over the level.</summary>
     void ShowOverLevel(Action<EndGame> open)
     {
-        var screen = new Node("LevelScreen", Game.Scenes.Get(SceneConstant.SCENE_GAME)!.Root) { new Canvas() };
-        var end = EndGame.Build(screen);
+        var end = View().endGame;
         end.Node.SetActive(true);
         end.HideAll();
         open(end);

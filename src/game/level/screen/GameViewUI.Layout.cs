@@ -67,10 +67,10 @@ public sealed partial class GameViewUI
         counterClover = clover.Node;
         animatorClover = counterClover.Add(CounterAnimator());
 
-        imageTime = Theme.Icon("icon/time", -52, 0, 66);
-        txtTimer = Theme.Text(null, 14, 1, 96, 44, 32, Palette.Ink, outlined: false);
-        var track = Theme.Picture("ui/bar_track", 14, -27, 104, 22, sliced: true);
-        imgProgressTime = new Node("Fill") { Size = new Vector2(104, 22), Position = new Vector2(14, -27) }.Add(new Image
+        imageTime = Theme.Icon("icon/time", -50, 4, 62);
+        txtTimer = Theme.Text(null, 26, 9, 84, 44, 30, Palette.Ink, outlined: false);
+        var track = Theme.Picture("ui/bar_track", 18, -30, 100, 20, sliced: true);
+        imgProgressTime = new Node("Fill") { Size = new Vector2(100, 20), Position = new Vector2(18, -30) }.Add(new Image
         {
             Picture = Pictures.Get("ui/bar_fill_gold"),
             Type = ImageType.Filled,
