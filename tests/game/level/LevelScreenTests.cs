@@ -7,7 +7,7 @@ namespace Quorvandel.Game.Tests;
 public sealed class LevelScreenTests
 {
     [Fact]
-    public void TheFirstLevelOpensWithItsHelpAndPointsAtTheScrewToTap()
+    public void TheFirstLevelOpensWithItsHelpAndPointsAtTheScrewToTap() => FreshGame.Run(static () =>
     {
         using var level = new LevelFixture(1).Ready();
         var view = level.Manager.gameViewUI;
@@ -28,7 +28,7 @@ public sealed class LevelScreenTests
         // The screw is back to its own size, and the help stays until the level ends.
         Assert.Equal(1, guided.Node.Scale.X, 0.01f);
         Assert.True(view.transHelpGuide.ActiveSelf);
-    }
+    });
 
     [Fact]
     public void ALevelWithoutAGuideShowsNone()
