@@ -37,5 +37,5 @@ public static class GameBoot
     static void BuildHomeScene(Scene scene) => _ = new Node(nameof(MainGameController), scene.Root) { new MainGameController() };
 
     // The level screen and its engine; the level's own scene loads on top of it.
-    static void BuildGameScene(Scene scene) => _ = new Node(nameof(GameManager), scene.Root) { new GameManager() };
+    public static void BuildGameScene(Scene scene) => _ = new Node(nameof(GameManager), scene.Root) { new GameManager() };
 }
