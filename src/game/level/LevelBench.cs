@@ -16,10 +16,16 @@ public readonly record struct LevelBenchResult(int Screws, int Layers, double St
 /// </summary>
 public static class LevelBench
 {
+    // Untimed pairs of plays until the compiler has little left to do, with a pause after each so that
+    // its background thread can finish what the pair queued; a few pairs suffice.
+    const int MaxWarmPairs = 8;
+    const int SettledCompiles = 50;
+    const int WarmPauseMilliseconds = 200;
+
     /// <summary>
-    /// Both boards are timed the same way: each is played once untimed, so that every path either
-    /// takes runs compiled at its final tier, then they take turns, each turn on a fresh engine that
-    /// starts from a collected heap. The frames of all turns of a board give its median.
+    /// Both boards are timed the same way: they are played untimed until the code of play runs at the
+    /// tier the compiler settles on, then they take turns, each turn on a fresh engine that starts from
+    /// a collected heap. The frames of all turns of a board give its median.
     /// </summary>
     public static LevelBenchResult Run(int screws = 120, int layers = 8, int frames = 600, int turns = 3, int seed = 7)
     {
@@ -35,8 +41,14 @@ public static class LevelBench
             {
                 // The sounds render once per process, on every core: not while the clock runs.
                 AudioClips.PreloadAll().Wait();
-                Play(screws, layers, frames, seed);
-                Play(screws * 4, layers, frames, seed);
+                for (var pair = 0; pair < MaxWarmPairs; pair++)
+                {
+                    var compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+                    Play(screws, layers, frames, seed);
+                    Play(screws * 4, layers, frames, seed);
+                    Thread.Sleep(WarmPauseMilliseconds);
+                    if (System.Runtime.JitInfo.GetCompiledMethodCount() - compiled < SettledCompiles) break;
+                }
                 var small = new List<double>();
                 var big = new List<double>();
                 var loads = new List<double>();
