@@ -46,6 +46,9 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>Whether frames are drawn on the GPU (else on the CPU).</summary>
     public bool OnGpu => window.Target.Gpu != null;
 
+    /// <summary>What draws the engine's frames into the window.</summary>
+    public Renderer Renderer => renderer;
+
     /// <summary>The window's GPU context, or null when it draws on the CPU.</summary>
     public SkiaSharp.GRContext? Gpu => window.Target.Gpu;
 

@@ -8,7 +8,10 @@ namespace Quorvandel.Playtest.Agent;
 public sealed partial class GameAgent
 {
     const int IdleFrames = 240;
-    const int TrialFrames = 100;
+    const int BenchScrews = 120;
+    const int BenchLayers = 8;
+    const int BoardWarmFrames = 240;
+    const int BoardFrames = 600;
 
     /// <summary>The performance figures, one "name value unit" a row. They are measured, never judged here.</summary>
     public string[] Bench()
@@ -28,19 +31,58 @@ public sealed partial class GameAgent
         for (var i = 0; i < IdleFrames; i++) DrawnFrame(offscreen, cpu);
         rows.Add(Row("idle_alloc_bytes", (GC.GetAllocatedBytesForCurrentThread() - before) / (double)IdleFrames, "bytes"));
 
-        // The busy frame: see-through plates, screws, panels, labels and particles, drawn where the game draws.
-        var trial = RenderBench.Run(TrialFrames, width, height, host?.Gpu);
-        rows.Add(Row("frame_ms_median", trial.MedianMs, "ms"));
-        rows.Add(Row("frame_draw_calls", trial.DrawCalls + trial.TextDrawCalls, "calls"));
-        rows.Add(Row("frame_alloc_bytes", trial.BytesPerFrame, "bytes"));
-        rows.Add(Row("frame_on_gpu", host?.OnGpu == true ? 1 : 0, "flag"));
+        BoardFrameRows(rows, offscreen, cpu);
 
         // The level's own step, logic and physics, on a board of 120 screws on 8 layers.
-        var level = LevelBench.Run();
+        var level = LevelBench.Run(BenchScrews, BenchLayers);
         rows.Add(Row("step_ms_median", level.StepMsMedian, "ms"));
         rows.Add(Row("step_growth_4x", level.StepGrowth4x, "ratio"));
         rows.Add(Row("level_load_ms", level.LevelLoadMs, "ms"));
         return [.. rows];
+    }
+
+    /// <summary>
+    /// Whole frames of the game, from input to the picture shown, while the bench board is played on
+    /// the level screen: the game scene as the game builds it, over the home that the game has open.
+    /// </summary>
+    void BoardFrameRows(List<string> rows, SKSurface? offscreen, Renderer? cpu)
+    {
+        // The level the game opened gives way to the bench board.
+        LevelBenchBoard.CloseLevelScreens(Game);
+        for (var i = 0; i < 60 && LevelBenchBoard.AnyLevelScreen(Game); i++) DrawnFrame(offscreen, cpu);
+        var board = LevelBenchBoard.Open(Game, BenchScrews, BenchLayers);
+        for (var i = 0; i < 60 * 60 && !board.Manager.allowAction; i++) DrawnFrame(offscreen, cpu);
+        if (!board.Manager.allowAction) throw new InvalidOperationException("the bench board never took taps");
+        // The first taps bake the art of what flies and falls, and compile the code of play.
+        for (var i = 0; i < BoardWarmFrames; i++)
+        {
+            board.Play();
+            DrawnFrame(offscreen, cpu);
+        }
+        var renderer = cpu ?? host!.Renderer;
+        var times = new double[BoardFrames];
+        var calls = new double[BoardFrames];
+        var taps = board.Taps;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < BoardFrames; i++)
+        {
+            board.Play();
+            var start = Perf.Timestamp;
+            DrawnFrame(offscreen, cpu);
+            // What the GPU was given belongs to this frame too.
+            host?.Gpu?.Flush(true, true);
+            times[i] = Perf.MillisecondsSince(start);
+            calls[i] = renderer.Context.DrawCalls + renderer.Context.TextDrawCalls;
+        }
+        var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)BoardFrames;
+        if (board.Taps == taps) throw new InvalidOperationException("the bench board was not played while it was timed");
+        Array.Sort(times);
+        Array.Sort(calls);
+        rows.Add(Row("frame_ms_median", times[BoardFrames / 2], "ms"));
+        rows.Add(Row("frame_ms_p99", times[(int)Math.Ceiling(BoardFrames * 0.99) - 1], "ms"));
+        rows.Add(Row("frame_draw_calls", calls[BoardFrames / 2], "calls"));
+        rows.Add(Row("frame_alloc_bytes", bytes, "bytes"));
+        rows.Add(Row("frame_on_gpu", host?.OnGpu == true ? 1 : 0, "flag"));
     }
 
     void DrawnFrame(SKSurface? offscreen, Renderer? cpu)
@@ -52,7 +94,11 @@ public sealed partial class GameAgent
         }
         frames++;
         wall.Set(start + jumps + TimeSpan.FromTicks(frames * TimeSpan.TicksPerSecond / 60));
-        Game.Frame(() => cpu!.Draw(offscreen!.Canvas));
+        Game.Frame(() =>
+        {
+            cpu!.Draw(offscreen!.Canvas);
+            offscreen.Flush();
+        });
     }
 
     static string Row(string name, double value, string unit) =>

@@ -16,13 +16,23 @@ public readonly record struct LevelBenchResult(int Screws, int Layers, double St
 /// </summary>
 public static class LevelBench
 {
-    const int TapFrames = 15;
+    // Untimed pairs of plays until the compiler has little left to do, with a pause after each so that
+    // its background thread can finish what the pair queued; a few pairs suffice.
+    const int MaxWarmPairs = 8;
+    const int SettledCompiles = 50;
+    const int WarmPauseMilliseconds = 200;
 
-    public static LevelBenchResult Run(int screws = 120, int layers = 8, int frames = 600, int seed = 7)
+    /// <summary>
+    /// Both boards are timed the same way: they are played untimed until the code of play runs at the
+    /// tier the compiler settles on, then they take turns, each turn on a fresh engine that starts from
+    /// a collected heap. The frames of all turns of a board give its median.
+    /// </summary>
+    public static LevelBenchResult Run(int screws = 120, int layers = 8, int frames = 600, int turns = 3, int seed = 7)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(screws, 3);
         ArgumentOutOfRangeException.ThrowIfLessThan(layers, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(layers, BoardLayers.Max);
+        ArgumentOutOfRangeException.ThrowIfLessThan(turns, 1);
         LevelBenchResult result = default;
         Exception? failure = null;
         var thread = new Thread(() =>
@@ -31,11 +41,26 @@ public static class LevelBench
             {
                 // The sounds render once per process, on every core: not while the clock runs.
                 AudioClips.PreloadAll().Wait();
-                // A first, untimed pass compiles the hot code and reads the pictures.
-                Play(screws, layers, frames, seed);
-                var (load, step) = Play(screws, layers, frames, seed);
-                var (_, big) = Play(screws * 4, layers, frames, seed);
-                result = new LevelBenchResult(screws, layers, step, big / step, load);
+                for (var pair = 0; pair < MaxWarmPairs; pair++)
+                {
+                    var compiled = System.Runtime.JitInfo.GetCompiledMethodCount();
+                    Play(screws, layers, frames, seed);
+                    Play(screws * 4, layers, frames, seed);
+                    Thread.Sleep(WarmPauseMilliseconds);
+                    if (System.Runtime.JitInfo.GetCompiledMethodCount() - compiled < SettledCompiles) break;
+                }
+                var small = new List<double>();
+                var big = new List<double>();
+                var loads = new List<double>();
+                for (var turn = 0; turn < turns; turn++)
+                {
+                    var (load, steps) = Play(screws, layers, frames, seed);
+                    loads.Add(load);
+                    small.AddRange(steps);
+                    big.AddRange(Play(screws * 4, layers, frames, seed).StepMs);
+                }
+                var step = Median(small);
+                result = new LevelBenchResult(screws, layers, step, Median(big) / step, Median(loads));
             }
             catch (Exception e) { failure = e; }
         });
@@ -45,36 +70,35 @@ public static class LevelBench
         return result;
     }
 
-    static (double LoadMs, double StepMs) Play(int screws, int layers, int frames, int seed)
+    static double Median(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
+    }
+
+    static (double LoadMs, double[] StepMs) Play(int screws, int layers, int frames, int seed)
     {
         var folder = Path.Combine(Path.GetTempPath(), "quorvandel-bench-" + Path.GetRandomFileName());
+        // What the last board left behind is not this one's to collect.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
         var engine = new Engine(new ManualWallClock(new DateTimeOffset(2027, 1, 6, 12, 0, 0, TimeSpan.Zero)), seed);
         using var store = new PreferenceStore(folder);
         store.Attach(engine);
         try
         {
-            var text = System.Text.Json.JsonSerializer.Serialize(Generate(screws, layers));
-            var manager = GameBoot.BuildLevelScreen(engine.Scenes.Persistent.Root);
-            engine.Frame();
-            var began = Perf.Timestamp;
-            if (!LevelLoader.TryParse("bench", text, LevelScenes.FindShape, out var level, out var refusal))
-                throw new InvalidDataException(refusal.ToString());
-            engine.Scenes.Register("Level_bench", scene => LevelScenes.BuildLevel(scene.Root, level, LevelScenes.FindShape));
-            manager.onLoadLevelComplete(engine.Scenes.LoadNow("Level_bench", LoadMode.Additive));
-            var load = Perf.MillisecondsSince(began);
-            while (!manager.allowAction) engine.Frame();
+            var board = LevelBenchBoard.Open(engine, screws, layers);
+            while (!board.Manager.allowAction) engine.Frame();
             var times = new double[frames];
-            var order = level.Solution;
-            var next = 0;
             for (var f = 0; f < frames; f++)
             {
-                if (f % TapFrames == 0) next = Tap(engine, manager, order, next);
+                board.Play();
                 var start = Perf.Timestamp;
                 engine.Frame();
                 times[f] = Perf.MillisecondsSince(start);
             }
-            Array.Sort(times);
-            return (load, times[frames / 2]);
+            return (board.LoadMs, times);
         }
         finally
         {
@@ -82,22 +106,6 @@ public static class LevelBench
             try { Directory.Delete(folder, recursive: true); }
             catch (IOException) { }
         }
-    }
-
-    /// <summary>Presses the first free screw, in the solution's order, that the front box takes; with none, waits.</summary>
-    static int Tap(Engine engine, GameManager manager, IReadOnlyList<int> order, int from)
-    {
-        if (manager.currentBoxItem is not { } box || manager.isBoxMoving) return from;
-        while (from < order.Count && manager.listScrew[order[from]].IsClicked) from++;
-        for (var i = from; i < order.Count; i++)
-        {
-            var screw = manager.listScrew[order[i]];
-            if (screw.IsClicked || screw.ColorId != box.Id || !box.JustCheckCanFill(screw.Id) || !screw.CanPlay()) continue;
-            engine.Pointer.Press(screw.Node.WorldPosition);
-            engine.Pointer.Release(screw.Node.WorldPosition);
-            break;
-        }
-        return from;
     }
 
     /// <summary>

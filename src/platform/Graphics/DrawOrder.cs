@@ -23,12 +23,19 @@ public sealed class DrawOrder
     readonly List<DrawItem> items = [];
     int groupSeq;
     int itemSeq;
+    bool targetsOnly;
 
     /// <summary>The items of the last <see cref="Collect"/>, bottom first.</summary>
     public IReadOnlyList<DrawItem> Items => items;
 
-    public void Collect(SceneManager scenes)
+    /// <summary>
+    /// Gathers and sorts the loaded scenes' graphics. With <paramref name="raycastTargetsOnly"/> only
+    /// the graphics that can take the pointer are kept, in the same order: a hit test needs no more,
+    /// and a board's hundreds of sprites then cost a press nothing to sort.
+    /// </summary>
+    public void Collect(SceneManager scenes, bool raycastTargetsOnly = false)
     {
+        targetsOnly = raycastTargetsOnly;
         entries.Clear();
         items.Clear();
         groupSeq = 0;
@@ -81,7 +88,7 @@ public sealed class DrawOrder
         if (mask != null && canvas.IsCanvas) Add(canvas, new DrawItem(DrawItemKind.PushMask, null, mask, alpha, interactive));
         for (var i = 0; i < comps.Count; i++)
         {
-            if (comps[i] is not Graphic { IsActiveAndEnabled: true } g) continue;
+            if (comps[i] is not Graphic { IsActiveAndEnabled: true } g || (targetsOnly && !g.RaycastTarget)) continue;
             // Outside a canvas a graphic sorts on its own.
             var group = canvas.IsCanvas ? canvas : new Group(g.SortingLayer, g.Order, groupSeq++, false);
             Add(group, new DrawItem(DrawItemKind.Graphic, g, null, alpha, interactive));

@@ -77,6 +77,15 @@ public sealed partial class SkiaDrawContext
         Flush();
         var m = world * toPixel;
         canvas.Save();
+        cutDepth++;
+        if (UprightOnScreen(m, rect, out var oval))
+        {
+            // An oval that stays upright in pixels is cut in pixels: the GPU cuts that as it draws, where
+            // a turned one costs it a mask of its own for every plate.
+            cutOval.SetOval(oval);
+            canvas.ClipRoundRect(cutOval, SKClipOperation.Difference, true);
+            return;
+        }
         // The oval is clipped in local space, so a turned or squashed hole cuts true; drawing goes on in pixels.
         var pixels = canvas.TotalMatrix;
         var local = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
@@ -84,7 +93,33 @@ public sealed partial class SkiaDrawContext
         cutOval.SetOval(SKRect.Create(rect.X, rect.Y, rect.Width, rect.Height));
         canvas.ClipRoundRect(cutOval, SKClipOperation.Difference, true);
         canvas.SetMatrix(in pixels);
-        cutDepth++;
+    }
+
+    /// <summary>
+    /// The pixel rectangle of the oval in <paramref name="rect"/> when it lands upright on the screen: a
+    /// circle under a turn and an even scale, or any oval whose axes stay along the screen's.
+    /// </summary>
+    static bool UprightOnScreen(in Matrix3x2 m, Rect rect, out SKRect oval)
+    {
+        var x = new Vector2(m.M11, m.M12);
+        var y = new Vector2(m.M21, m.M22);
+        var centre = Vector2.Transform(rect.Center, m);
+        Vector2 half;
+        if ((x.Y == 0 && y.X == 0) || (x.X == 0 && y.Y == 0))
+            half = new Vector2(MathF.Abs(x.X) * rect.Width + MathF.Abs(y.X) * rect.Height, MathF.Abs(x.Y) * rect.Width + MathF.Abs(y.Y) * rect.Height) / 2;
+        else
+        {
+            var (xx, yy) = (x.LengthSquared(), y.LengthSquared());
+            const float tolerance = 1e-4f;
+            if (rect.Width != rect.Height || MathF.Abs(xx - yy) > tolerance * xx || MathF.Abs(Vector2.Dot(x, y)) > tolerance * xx)
+            {
+                oval = default;
+                return false;
+            }
+            half = new Vector2(MathF.Sqrt(xx) * rect.Width / 2);
+        }
+        oval = new SKRect(centre.X - half.X, centre.Y - half.Y, centre.X + half.X, centre.Y + half.Y);
+        return true;
     }
 
     public override void PopCutOut()

@@ -17,7 +17,7 @@ public sealed partial class PointerSystem
         if (!orderFresh)
         {
             // Once a frame, and again after a handler ran: it may have opened or closed a screen.
-            order.Collect(engine.Scenes);
+            order.Collect(engine.Scenes, raycastTargetsOnly: true);
             orderFresh = true;
         }
         return HitGraphic(order.Items, world)?.Node;

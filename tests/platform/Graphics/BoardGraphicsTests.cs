@@ -22,6 +22,13 @@ public sealed class BoardGraphicsTests
         var turned = screen.Add("turned", 150, 0, 200, 60);
         turned.Rotation = 90;
         turned.Add(new CutOut { Targets = [plate] });
+        // A circle turned any way stays a circle; a long oval turned aslant cuts along its slant.
+        var circle = screen.Add("circle", 0, 120, 60, 60);
+        circle.Rotation = 30;
+        circle.Add(new CutOut { Targets = [plate] });
+        var slant = screen.Add("slant", 0, -100, 120, 40);
+        slant.Rotation = 45;
+        slant.Add(new CutOut { Targets = [plate] });
         // A cut-out aimed at one graphic does not pierce another under it.
         screen.Add("miss", 0, -500, 100, 100).Add(new CutOut { Targets = [plate] });
 
@@ -33,6 +40,10 @@ public sealed class BoardGraphicsTests
             Assert.True(Near(TestScreen.At(frame, 150, 90), Renderer.BarColor));
             Assert.True(Near(TestScreen.At(frame, 150 + 45, 0), Green));
             Assert.True(Near(TestScreen.At(frame, 0, 0), Green));
+            Assert.True(Near(TestScreen.At(frame, 0, 120 + 26), Renderer.BarColor));
+            Assert.True(Near(TestScreen.At(frame, 26, 120 + 26), Green));
+            Assert.True(Near(TestScreen.At(frame, 28, -100 + 28), Renderer.BarColor));
+            Assert.True(Near(TestScreen.At(frame, 28, -100 - 28), Green));
             Assert.True(Near(TestScreen.At(frame, 0, -500), Green));
             TestScreen.Save(frame, "cut-outs.png");
         }

@@ -51,6 +51,11 @@ public sealed class GameSession : IDisposable
     {
         Call("Frame");
         Frames++;
+        FailOnLoggedError();
+    }
+
+    void FailOnLoggedError()
+    {
         var errors = (int)Call("ErrorCount")!;
         if (errors > 0) throw new PlaytestFailure($"the game logged an error: {Call("LastError")}");
     }
@@ -104,6 +109,7 @@ public sealed class GameSession : IDisposable
     public IEnumerable<(string name, double value, string unit)> Bench()
     {
         var rows = (string[])Call("Bench")!;
+        FailOnLoggedError();
         foreach (var row in rows)
         {
             var parts = row.Split(' ');

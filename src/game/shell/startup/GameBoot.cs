@@ -37,7 +37,7 @@ public static class GameBoot
     static void BuildHomeScene(Scene scene) => _ = new Node(nameof(MainGameController), scene.Root) { new MainGameController() };
 
     // The level screen and its engine; the level's own scene loads on top of it.
-    static void BuildGameScene(Scene scene) => BuildLevelScreen(scene.Root);
+    public static void BuildGameScene(Scene scene) => BuildLevelScreen(scene.Root);
 
     /// <summary>The level screen: the level engine and its view on one object.</summary>
     public static GameManager BuildLevelScreen(Node parent)
