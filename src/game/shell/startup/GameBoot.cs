@@ -36,6 +36,7 @@ public static class GameBoot
 
     static void BuildHomeScene(Scene scene) => _ = new Node(nameof(MainGameController), scene.Root) { new MainGameController() };
 
-    // The level screen and its engine; the level's own scene loads on top of it.
+    // The level screen and its engine; the level's own scene loads on top of it. The performance bench
+    // builds its level screen with this too, so that it times what the player gets.
     public static void BuildGameScene(Scene scene) => _ = new Node(nameof(GameManager), scene.Root) { new GameManager() };
 }
