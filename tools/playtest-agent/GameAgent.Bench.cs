@@ -61,6 +61,7 @@ public sealed partial class GameAgent
         // The level the game opened gives way to the bench board.
         LevelBenchBoard.CloseLevelScreens(Game);
         for (var i = 0; i < 60 && LevelBenchBoard.AnyLevelScreen(Game); i++) DrawnFrame();
+        if (LevelBenchBoard.AnyLevelScreen(Game)) throw new InvalidOperationException("the game's level screen did not close");
         var board = LevelBenchBoard.Open(Game, BenchScrews, BenchLayers);
         for (var i = 0; i < 60 * 60 && !board.Manager.allowAction; i++) DrawnFrame();
         if (!board.Manager.allowAction) throw new InvalidOperationException("the bench board never took taps");
