@@ -13,25 +13,36 @@ public sealed partial class GameAgent
     const int BoardWarmFrames = 240;
     const int BoardFrames = 600;
 
+    // With no window the bench draws on the CPU into a picture of the view's size. The drawing step is
+    // made once: a frame of the game should not be charged for the bench's own garbage.
+    Renderer? cpu;
+    Action? offscreenDraw;
+
     /// <summary>The performance figures, one "name value unit" a row. They are measured, never judged here.</summary>
     public string[] Bench()
     {
         var rows = new List<string>();
         var begin = Perf.Timestamp;
         Start();
-        using var offscreen = host == null ? SKSurface.Create(new SKImageInfo(width, height)) : null;
-        using var cpu = host == null ? new Renderer(Game) : null;
-        DrawnFrame(offscreen, cpu);
+        using var surface = host == null ? SKSurface.Create(new SKImageInfo(width, height)) : null;
+        using var renderer = host == null ? new Renderer(Game) : null;
+        cpu = renderer;
+        offscreenDraw = () =>
+        {
+            renderer!.Draw(surface!.Canvas);
+            surface.Flush();
+        };
+        DrawnFrame();
         rows.Add(Row("first_frame_ms", Perf.MillisecondsSince(begin), "ms"));
 
         // Idle: the start-up has finished and the game waits; nothing should be made or thrown away.
-        while (!GameStatic.POPUP_CONSENT_COMPLETE) DrawnFrame(offscreen, cpu);
-        for (var i = 0; i < 5 * 60; i++) DrawnFrame(offscreen, cpu);
+        while (!GameStatic.POPUP_CONSENT_COMPLETE) DrawnFrame();
+        for (var i = 0; i < 5 * 60; i++) DrawnFrame();
         var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < IdleFrames; i++) DrawnFrame(offscreen, cpu);
+        for (var i = 0; i < IdleFrames; i++) DrawnFrame();
         rows.Add(Row("idle_alloc_bytes", (GC.GetAllocatedBytesForCurrentThread() - before) / (double)IdleFrames, "bytes"));
 
-        BoardFrameRows(rows, offscreen, cpu);
+        BoardFrameRows(rows);
 
         // The level's own step, logic and physics, on a board of 120 screws on 8 layers.
         var level = LevelBench.Run(BenchScrews, BenchLayers);
@@ -45,19 +56,20 @@ public sealed partial class GameAgent
     /// Whole frames of the game, from input to the picture shown, while the bench board is played on
     /// the level screen: the game scene as the game builds it, over the home that the game has open.
     /// </summary>
-    void BoardFrameRows(List<string> rows, SKSurface? offscreen, Renderer? cpu)
+    void BoardFrameRows(List<string> rows)
     {
         // The level the game opened gives way to the bench board.
         LevelBenchBoard.CloseLevelScreens(Game);
-        for (var i = 0; i < 60 && LevelBenchBoard.AnyLevelScreen(Game); i++) DrawnFrame(offscreen, cpu);
+        for (var i = 0; i < 60 && LevelBenchBoard.AnyLevelScreen(Game); i++) DrawnFrame();
+        if (LevelBenchBoard.AnyLevelScreen(Game)) throw new InvalidOperationException("the game's level screen did not close");
         var board = LevelBenchBoard.Open(Game, BenchScrews, BenchLayers);
-        for (var i = 0; i < 60 * 60 && !board.Manager.allowAction; i++) DrawnFrame(offscreen, cpu);
+        for (var i = 0; i < 60 * 60 && !board.Manager.allowAction; i++) DrawnFrame();
         if (!board.Manager.allowAction) throw new InvalidOperationException("the bench board never took taps");
         // The first taps bake the art of what flies and falls, and compile the code of play.
         for (var i = 0; i < BoardWarmFrames; i++)
         {
             board.Play();
-            DrawnFrame(offscreen, cpu);
+            DrawnFrame();
         }
         var renderer = cpu ?? host!.Renderer;
         var times = new double[BoardFrames];
@@ -68,7 +80,7 @@ public sealed partial class GameAgent
         {
             board.Play();
             var start = Perf.Timestamp;
-            DrawnFrame(offscreen, cpu);
+            DrawnFrame();
             // What the GPU was given belongs to this frame too.
             host?.Gpu?.Flush(true, true);
             times[i] = Perf.MillisecondsSince(start);
@@ -85,7 +97,7 @@ public sealed partial class GameAgent
         rows.Add(Row("frame_on_gpu", host?.OnGpu == true ? 1 : 0, "flag"));
     }
 
-    void DrawnFrame(SKSurface? offscreen, Renderer? cpu)
+    void DrawnFrame()
     {
         if (host != null)
         {
@@ -94,11 +106,7 @@ public sealed partial class GameAgent
         }
         frames++;
         wall.Set(start + jumps + TimeSpan.FromTicks(frames * TimeSpan.TicksPerSecond / 60));
-        Game.Frame(() =>
-        {
-            cpu!.Draw(offscreen!.Canvas);
-            offscreen.Flush();
-        });
+        Game.Frame(offscreenDraw);
     }
 
     static string Row(string name, double value, string unit) =>

@@ -17,17 +17,15 @@ public sealed class LevelBenchBoard
     int frame;
     int next;
 
-    LevelBenchBoard(Engine engine, GameManager manager, LevelFile level, double loadMs)
+    LevelBenchBoard(Engine engine, GameManager manager, IReadOnlyList<int> solution, double loadMs)
     {
         this.engine = engine;
         Manager = manager;
-        Level = level;
         LoadMs = loadMs;
-        order = level.Solution;
+        order = solution;
     }
 
     public GameManager Manager { get; }
-    public LevelFile Level { get; }
 
     /// <summary>Reading and checking the level's text, building its scene and setting its board up.</summary>
     public double LoadMs { get; }
@@ -51,7 +49,7 @@ public sealed class LevelBenchBoard
             throw new InvalidDataException(refusal.ToString());
         scenes.Register(SceneName, scene => LevelScenes.BuildLevel(scene.Root, level, LevelScenes.FindShape));
         manager.onLoadLevelComplete(scenes.LoadNow(SceneName, LoadMode.Additive));
-        return new LevelBenchBoard(engine, manager, level, Perf.MillisecondsSince(began));
+        return new LevelBenchBoard(engine, manager, level.Solution, Perf.MillisecondsSince(began));
     }
 
     /// <summary>Asks every level screen that the engine has open, with its level, to close.</summary>

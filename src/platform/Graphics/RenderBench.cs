@@ -4,49 +4,12 @@ using SkiaSharp;
 namespace Quorvandel.Platform;
 
 /// <summary>
-/// Times the drawing of a busy frame (40 see-through plates, 150 screws, 30 panels, 40 labels,
-/// 300 particles) on the CPU, for the performance figures of the playtest driver. It builds an engine
-/// of its own, which becomes <see cref="Engine.Current"/> until the caller's next frame.
+/// A busy trial frame (40 see-through plates, 150 screws, 30 panels, 40 labels, 300 particles) that
+/// the renderer's tests draw to count its calls and its garbage. The performance figures are taken on
+/// the game's own level screen instead.
 /// </summary>
 public static partial class RenderBench
 {
-    public readonly record struct Result(double MedianMs, double MeanMs, int DrawCalls, int TextDrawCalls,
-        double BytesPerFrame, int Frames, int Width, int Height);
-
-    /// <summary>
-    /// Draws the trial frame <paramref name="frames"/> times after a warm-up and returns the median; on
-    /// the GPU when a context is given (each frame then waits for the GPU to finish).
-    /// </summary>
-    public static Result Run(int frames = 100, int width = 540, int height = 960, GRContext? gpu = null)
-    {
-        var engine = BuildTrialScene(width, height);
-        using var renderer = new Renderer(engine, gpu);
-        var info = new SKImageInfo(engine.View.PixelWidth, engine.View.PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = (gpu != null ? SKSurface.Create(gpu, true, info) : SKSurface.Create(info))
-            ?? throw new InvalidOperationException("No surface for the benchmark.");
-        for (var i = 0; i < 5; i++) Frame(engine, renderer, surface, gpu);
-        var times = new double[frames];
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < frames; i++)
-        {
-            var start = Perf.Timestamp;
-            Frame(engine, renderer, surface, gpu);
-            times[i] = Perf.MillisecondsSince(start);
-        }
-        var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)frames;
-        Array.Sort(times);
-        return new Result(times[frames / 2], times.Average(), renderer.Context.DrawCalls, renderer.Context.TextDrawCalls,
-            bytes, frames, width, height);
-    }
-
-    static void Frame(Engine engine, Renderer renderer, SKSurface surface, GRContext? gpu)
-    {
-        engine.Frame();
-        renderer.Draw(surface.Canvas);
-        if (gpu != null) gpu.Flush(true, true);
-        else surface.Flush();
-    }
-
     /// <summary>The trial frame's scene: a board of plates and screws in the world, a screen of panels and labels above.</summary>
     internal static Engine BuildTrialScene(int width, int height)
     {

@@ -181,71 +181,6 @@ public sealed partial class SkiaDrawContext : DrawContext, IDisposable
         DrawCalls++;
     }
 
-    /// <summary>
-    /// On the CPU, colour at each vertex costs as much again as the texture: a run of triangles in one
-    /// untinted colour (alpha aside) is drawn without vertex colours, with the alpha on the paint.
-    /// Runs too small to pay for a call of their own (sparks, confetti) stay with their neighbours.
-    /// Runs keep their order, so what overlaps still overlaps the same way.
-    /// </summary>
-    void DrawRuns(SKPaint paint)
-    {
-        var t = 0;
-        while (t < indexCount)
-        {
-            var end = RunEnd(t, out var flat, out var area);
-            if (flat == 0 || area < MinFlatRunPixels)
-            {
-                flat = 0;
-                while (end < indexCount)
-                {
-                    var next = RunEnd(end, out var nextFlat, out var nextArea);
-                    if (nextFlat != 0 && nextArea >= MinFlatRunPixels) break;
-                    end = next;
-                }
-            }
-            var first = int.MaxValue;
-            var last = 0;
-            for (var i = t; i < end; i++)
-            {
-                first = Math.Min(first, indices[i]);
-                last = Math.Max(last, indices[i]);
-            }
-            // Each shape's triangles point at its own vertices only, so a run's vertices are one stretch.
-            for (var i = t; i < end; i++) indices[i] -= (ushort)first;
-            if (flat != 0) paint.Color = new SKColor(flat);
-            Draw(paint, first, last + 1, t, end, flat == 0);
-            if (flat != 0) paint.Color = SKColors.White;
-            t = end;
-        }
-    }
-
-    const float MinFlatRunPixels = 1500;
-
-    /// <summary>The end of the run of triangles that share the flat colour of the one at <paramref name="start"/>, and their area.</summary>
-    int RunEnd(int start, out uint flat, out float area)
-    {
-        flat = FlatColor(start);
-        area = 0;
-        var end = start;
-        do
-        {
-            var a = positions[indices[end]];
-            var b = positions[indices[end + 1]];
-            var c = positions[indices[end + 2]];
-            area += MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
-            end += 3;
-        } while (end < indexCount && FlatColor(end) == flat);
-        return end;
-    }
-
-    /// <summary>The colour of a triangle whose corners share one white colour (any alpha); 0 otherwise.</summary>
-    uint FlatColor(int firstIndex)
-    {
-        var c = colors[indices[firstIndex]];
-        if ((c | 0xFF000000) != uint.MaxValue || c < 0x01000000) return 0;
-        return colors[indices[firstIndex + 1]] == c && colors[indices[firstIndex + 2]] == c ? c : 0;
-    }
-
     void BeforeBake(AtlasPage baking)
     {
         if (baking == page) Flush();
@@ -288,5 +223,6 @@ public sealed partial class SkiaDrawContext : DrawContext, IDisposable
         path.Dispose();
         cutOval.Dispose();
         foreach (var f in greyFilters) f?.Dispose();
+        foreach (var f in tints.Values) f.Dispose();
     }
 }

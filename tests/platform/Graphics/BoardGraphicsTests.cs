@@ -57,6 +57,37 @@ public sealed class BoardGraphicsTests
         }
     }
 
+    /// <summary>On the CPU a run of one colour goes without vertex colours; it must look as it would with them.</summary>
+    [Fact]
+    public void TintedRunsDrawAsVertexColoursDo()
+    {
+        var screen = new TestScreen(400, 400);
+        var root = screen.Engine.Scenes.Persistent.Root;
+        var tints = new[] { Color.White, Color.Hex("#C8B8FF"), new Color(0.78f, 0.78f, 0.82f, 1), Color.Hex("#FF6A3D") with { A = 0.6f } };
+        for (var i = 0; i < 8; i++)
+        {
+            var coin = new Node($"coin{i}", root) { Position = new Vector2(i % 4 - 1.5f, i / 4 - 0.5f) * 3.2f, Rotation = i * 7 };
+            coin.Add(new SpriteRenderer { Picture = TestScreen.Art("coin"), DrawSize = new Vector2(3.4f), Color = tints[i % tints.Length], Order = i });
+        }
+        screen.Engine.Frame();
+        using var flat = new Renderer(screen.Engine);
+        using var plain = new Renderer(screen.Engine);
+        plain.Context.FlatRuns = false;
+        using var a = new SKBitmap(new SKImageInfo(400, 400, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var b = new SKBitmap(new SKImageInfo(400, 400, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(a)) flat.Draw(canvas);
+        using (var canvas = new SKCanvas(b)) plain.Draw(canvas);
+        Assert.True(flat.Context.DrawCalls > plain.Context.DrawCalls);
+        var worst = 0;
+        for (var y = 0; y < 400; y++)
+            for (var x = 0; x < 400; x++)
+            {
+                SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
+                worst = Math.Max(worst, Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)), Math.Abs(p.Blue - q.Blue)));
+            }
+        Assert.InRange(worst, 0, 3);
+    }
+
     [Fact]
     public void ASlicedSpriteKeepsItsCornersAtTheirSizeInTheWorld()
     {

@@ -36,7 +36,8 @@ public static class GameBoot
 
     static void BuildHomeScene(Scene scene) => _ = new Node(nameof(MainGameController), scene.Root) { new MainGameController() };
 
-    // The level screen and its engine; the level's own scene loads on top of it.
+    // The level screen and its engine; the level's own scene loads on top of it. The performance bench
+    // builds its level screen with this too, so that it times what the player gets.
     public static void BuildGameScene(Scene scene) => BuildLevelScreen(scene.Root);
 
     /// <summary>The level screen: the level engine and its view on one object.</summary>
