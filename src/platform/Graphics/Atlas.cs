@@ -148,18 +148,23 @@ sealed class Atlas(GRContext? gpu) : IDisposable
         return pictures[0];
     }
 
+    // A picture more than half a page across (a full-screen backdrop) gets a page of its own: sharing
+    // would push the small art that is drawn together onto several pages, and every change of page
+    // between two neighbours in the drawing order costs a draw call.
     bool Place(int width, int height, out AtlasPage page, out SKPointI at)
     {
-        foreach (var p in pictures)
-        {
-            if (!p.TryAllocate(width, height, out at)) continue;
-            page = p;
-            BeforeBake?.Invoke(page);
-            return true;
-        }
+        var large = Math.Max(width, height) + 2 * Padding > PageSize / 2;
+        if (!large)
+            foreach (var p in pictures)
+            {
+                if (p.Alone || !p.TryAllocate(width, height, out at)) continue;
+                page = p;
+                BeforeBake?.Invoke(page);
+                return true;
+            }
         var size = PageSize;
         while (size < LargestPage && Math.Max(width, height) + 2 * Padding > size) size *= 2;
-        page = new AtlasPage(gpu, size);
+        page = new AtlasPage(gpu, size) { Alone = large };
         pictures.Add(page);
         return page.TryAllocate(width, height, out at);
     }
@@ -195,6 +200,9 @@ sealed class AtlasPage : IDisposable
     }
 
     public int Size { get; }
+
+    /// <summary>Holds one large picture and takes no other.</summary>
+    public bool Alone { get; init; }
 
     /// <summary>Moves on when the page is dropped, so slots in it read as stale.</summary>
     public int Generation { get; private set; }

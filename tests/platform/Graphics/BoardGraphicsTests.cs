@@ -57,6 +57,29 @@ public sealed class BoardGraphicsTests
         }
     }
 
+    /// <summary>
+    /// A full-screen backdrop takes a page of its own: sharing one would scatter the small art drawn over
+    /// it across pages, and each change of page in the drawing order costs a draw call.
+    /// </summary>
+    [Fact]
+    public void ABackdropBakesOnAPageOfItsOwnAndTheSmallArtKeepsTogether()
+    {
+        _ = new TestScreen(936, 1872);
+        static Picture Backdrop(string name) => Pictures.FromSvg("test/" + name,
+            "<svg xmlns='http://www.w3.org/2000/svg' width='800' height='1600'><rect width='800' height='1600' fill='#3F3CB2'/></svg>");
+        using var atlas = new Atlas(null);
+        atlas.SetDensity(1.17f);
+        Assert.True(atlas.TryGet(TestScreen.Art("coin"), out var coin));
+        Assert.True(atlas.TryGet(Backdrop("splash"), out var splash));
+        Assert.True(atlas.TryGet(TestScreen.Art("plain"), out var plain));
+        Assert.True(atlas.TryGet(Backdrop("board"), out var board));
+        Assert.True(atlas.TryGet(TestScreen.Art("button"), out var button));
+
+        Assert.Same(coin.Page, plain.Page);
+        Assert.Same(coin.Page, button.Page);
+        Assert.Equal(3, new[] { coin.Page, splash.Page, board.Page }.Distinct().Count());
+    }
+
     /// <summary>On the CPU a run of one colour goes without vertex colours; it must look as it would with them.</summary>
     [Fact]
     public void TintedRunsDrawAsVertexColoursDo()

@@ -12,7 +12,7 @@ public sealed partial class GameViewUI
     const float CounterWidth = 150;
     const float HelpWidth = 640;
     const float HelpHeight = 120;
-    const float HelpY = 270;
+    const float HelpY = 240;
 
     /// <summary>The screen's template: the board's backdrops in the world, and the furniture on a canvas over the board.</summary>
     void BuildLayout()
