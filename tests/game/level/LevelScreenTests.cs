@@ -26,7 +26,7 @@ public sealed class LevelScreenTests
         Assert.False(view.transformHandGuide.ActiveSelf);
         level.Run(1);
         // The screw is back to its own size, and the help stays until the level ends.
-        Assert.Equal(1, guided.Node.Scale.X, 0.01f);
+        Assert.Equal(1, guided.transformContainer.Scale.X, 0.01f);
         Assert.True(view.transHelpGuide.ActiveSelf);
     });
 

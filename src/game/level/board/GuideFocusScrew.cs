@@ -17,12 +17,16 @@ public sealed class GuideFocusScrew : Component
     public bool isDestroyed { get; private set; }
 
     Tween? pulse;
+    Node target = null!;
 
     public void SetLoopTime(int loops) => loopTime = loops;
 
+    // The screw's drawing swells, not its seat: a seat that changed size every frame would have the
+    // board look again, every frame, for what covers the screw.
     protected override void Start()
     {
-        defaultScale = Node.Scale.X;
+        target = Node.Get<ScrewItem>()?.transformContainer ?? Node;
+        defaultScale = target.Scale.X;
         Pulse();
     }
 
@@ -31,8 +35,8 @@ public sealed class GuideFocusScrew : Component
     {
         if (isDestroyed) return;
         var sequence = new Sequence();
-        sequence.Append(Node.ScaleTo(1.2f * defaultScale, Half, Ease.Linear));
-        sequence.Append(Node.ScaleTo(defaultScale, Half, Ease.Linear));
+        sequence.Append(target.ScaleTo(1.2f * defaultScale, Half, Ease.Linear));
+        sequence.Append(target.ScaleTo(defaultScale, Half, Ease.Linear));
         sequence.SetTarget(this).OnComplete(() =>
         {
             loopTime--;
@@ -47,7 +51,7 @@ public sealed class GuideFocusScrew : Component
         if (isDestroyed) return;
         isDestroyed = true;
         pulse?.Kill();
-        if (defaultScale > 0) Node.ScaleTo(new Vector2(defaultScale), 0.1f);
+        if (defaultScale > 0) target.ScaleTo(new Vector2(defaultScale), 0.1f);
         Destroy();
     }
 }
