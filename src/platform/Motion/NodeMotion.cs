@@ -14,10 +14,10 @@ public static class NodeMotion
         new NodeTween(node, NodeChannel.Position, to, duration, ease);
 
     public static Tween MoveXTo(this Node node, float x, float duration, Ease ease = Ease.OutQuad) =>
-        new NodeTween(node, NodeChannel.X, new Vector2(x, 0), duration, ease);
+        Along(node, NodeChannel.X, x, duration, ease);
 
     public static Tween MoveYTo(this Node node, float y, float duration, Ease ease = Ease.OutQuad) =>
-        new NodeTween(node, NodeChannel.Y, new Vector2(y, 0), duration, ease);
+        Along(node, NodeChannel.Y, y, duration, ease);
 
     /// <summary>The same as <see cref="MoveTo"/>, for code that names the space it moves in.</summary>
     public static Tween LocalMoveTo(this Node node, Vector2 to, float duration, Ease ease = Ease.OutQuad) =>
@@ -27,10 +27,14 @@ public static class NodeMotion
         new NodeTween(node, NodeChannel.World, to, duration, ease);
 
     public static Tween WorldMoveXTo(this Node node, float x, float duration, Ease ease = Ease.OutQuad) =>
-        new NodeTween(node, NodeChannel.WorldX, new Vector2(x, 0), duration, ease);
+        Along(node, NodeChannel.WorldX, x, duration, ease);
 
     public static Tween WorldMoveYTo(this Node node, float y, float duration, Ease ease = Ease.OutQuad) =>
-        new NodeTween(node, NodeChannel.WorldY, new Vector2(y, 0), duration, ease);
+        Along(node, NodeChannel.WorldY, y, duration, ease);
+
+    /// <summary>A tween of one number: an axis of a place or a scale, or a rotation.</summary>
+    static Tween Along(Node node, NodeChannel channel, float to, float duration, Ease ease) =>
+        new NodeTween(node, channel, new Vector2(to, 0), duration, ease);
 
     public static Tween ScaleTo(this Node node, float scale, float duration, Ease ease = Ease.OutQuad) =>
         new NodeTween(node, NodeChannel.Scale, new Vector2(scale, scale), duration, ease);
@@ -39,13 +43,13 @@ public static class NodeMotion
         new NodeTween(node, NodeChannel.Scale, scale, duration, ease);
 
     public static Tween ScaleXTo(this Node node, float x, float duration, Ease ease = Ease.OutQuad) =>
-        new NodeTween(node, NodeChannel.ScaleX, new Vector2(x, 0), duration, ease);
+        Along(node, NodeChannel.ScaleX, x, duration, ease);
 
     public static Tween ScaleYTo(this Node node, float y, float duration, Ease ease = Ease.OutQuad) =>
-        new NodeTween(node, NodeChannel.ScaleY, new Vector2(y, 0), duration, ease);
+        Along(node, NodeChannel.ScaleY, y, duration, ease);
 
     public static Tween RotateTo(this Node node, float degrees, float duration, Ease ease = Ease.OutQuad) =>
-        new NodeTween(node, NodeChannel.Rotation, new Vector2(degrees, 0), duration, ease);
+        Along(node, NodeChannel.Rotation, degrees, duration, ease);
 
     /// <summary>From where the node stands through the points, at an even speed; the points are copied.</summary>
     public static Tween MovePath(this Node node, ReadOnlySpan<Vector2> points, float duration,
