@@ -142,6 +142,20 @@ public sealed unsafe class DesktopHost : IDisposable
             var now = Perf.Timestamp;
             var elapsed = (double)(now - last) / Stopwatch.Frequency;
             last = now;
+            if (Engine.Cover != null && !Engine.Minimized)
+            {
+                // A full-screen advert: the game stands still under it, and only the cover moves.
+                var coverSteps = pacer.Advance(elapsed);
+                if (coverSteps == 0)
+                {
+                    WaitForEvents((int)Math.Ceiling(pacer.UntilNextStep * 1000));
+                    continue;
+                }
+                for (var i = 0; i < coverSteps && Engine.Cover != null; i++)
+                    Engine.CoverFrame(i == coverSteps - 1 ? draw : null);
+                Present();
+                continue;
+            }
             if (Paused)
             {
                 // Suspended time is not caught up on return.
@@ -161,18 +175,20 @@ public sealed unsafe class DesktopHost : IDisposable
         }
     }
 
-    /// <summary>One frame, drawn and shown, with the input that arrived since the last.</summary>
+    /// <summary>One frame (or one step of the cover over a suspended game), drawn and shown, with the input that arrived since the last.</summary>
     public void Frame()
     {
         PumpEvents();
-        Engine.Frame(draw);
+        if (Engine.Cover != null) Engine.CoverFrame(draw);
+        else Engine.Frame(draw);
         Present();
     }
 
     /// <summary>Moves what the window received into the engine: input, size changes, minimising, closing.</summary>
     public void PumpEvents()
     {
-        input.Suspended = Engine.Suspended;
+        // A cover takes the pointer itself; otherwise a suspended game hears no new press.
+        input.Suspended = Engine.Suspended && Engine.Cover == null;
         SDL_Event e;
         while (SDL_PollEvent(&e))
         {

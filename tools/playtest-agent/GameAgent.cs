@@ -85,6 +85,7 @@ public sealed partial class GameAgent : IDisposable
         // Whole frames of the wall clock, computed afresh: adding 1/60 s steps would drift by the tick.
         wall.Set(start + jumps + TimeSpan.FromTicks(frames * TimeSpan.TicksPerSecond / 60));
         if (host != null) host.Frame();
+        else if (Game.Cover != null) Game.CoverFrame();
         else Game.Frame();
     }
 

@@ -51,13 +51,29 @@ public sealed class Engine
     /// <summary>True while the game is frozen (a full-screen advert, a minimised window): hosts run no frame and the sound falls silent.</summary>
     public bool Suspended
     {
-        get => suspended;
+        get => suspended || cover != null;
         set
         {
             suspended = value;
-            Audio.Paused = suspended || minimized;
+            Audio.Paused = Suspended || minimized;
         }
     }
+
+    /// <summary>
+    /// What covers the game while it is suspended; null when nothing does. Hosts call
+    /// <see cref="CoverFrame"/> instead of <see cref="Frame"/> while it is set.
+    /// </summary>
+    public ICover? Cover
+    {
+        get => cover;
+        set
+        {
+            cover = value;
+            Audio.Paused = Suspended || minimized;
+        }
+    }
+
+    ICover? cover;
 
     /// <summary>True while the window is minimised: as with <see cref="Suspended"/>, hosts run no frame and sound pauses.</summary>
     public bool Minimized
@@ -66,7 +82,7 @@ public sealed class Engine
         set
         {
             minimized = value;
-            Audio.Paused = suspended || minimized;
+            Audio.Paused = Suspended || minimized;
         }
     }
 
@@ -104,6 +120,28 @@ public sealed class Engine
         if (draw != null) Raise(draw, "drawing");
         TickRoutines(WaitPhase.EndOfFrame);
         Raise(SavePhase, "save");
+    }
+
+    /// <summary>
+    /// One step of real time while <see cref="Cover"/> is set: the pointer goes to the cover, keys are
+    /// dropped, the game's clock stands still (the wall clock does not), and <paramref name="draw"/>
+    /// shows the frozen scene with the cover over it. Does nothing else without a cover.
+    /// </summary>
+    public void CoverFrame(Action? draw = null)
+    {
+        Current = this;
+        if (cover is not { } covering) return;
+        while (Input.TryTakePointer(out var e))
+        {
+            if (e.Action == PointerAction.Wheel) continue;
+            var world = View.PixelToWorld(e.Pixel);
+            try { covering.Pointer(e.Action, world); }
+            catch (Exception ex) { Log.Exception(ex, "cover"); }
+        }
+        while (Input.TryTakeKey(out _)) { }
+        try { covering.Step(GameClock.StepSeconds); }
+        catch (Exception ex) { Log.Exception(ex, "cover"); }
+        if (draw != null) Raise(draw, "drawing");
     }
 
     /// <summary>Tells every subsystem that the run is ending, so it can save what is pending.</summary>

@@ -16,6 +16,10 @@ public sealed class OutsideServices
 
     public IUrlOpener? UrlOpener { get; set; }
 
+    public IAdvertising? Advertising { get; set; }
+
+    public ICloud? Cloud { get; set; }
+
     public static OutsideServices For(Engine engine) => sets.GetValue(engine, static _ => new OutsideServices());
 
     /// <summary>The running engine's services; null when no engine runs on this thread.</summary>
