@@ -8,10 +8,12 @@ namespace Quorvandel.Game.Tests;
 /// </summary>
 sealed class RunningGame : IDisposable
 {
-    public RunningGame(int storedLevel = 0)
+    /// <param name="before">What the host gives the game before it starts (its outside services).</param>
+    public RunningGame(int storedLevel = 0, Action<GameHarness>? before = null)
     {
         Game = new GameHarness();
         if (storedLevel > 0) GameUtils.SaveDataPref(PrefConstant.LEVEL, storedLevel);
+        before?.Invoke(Game);
         GameBoot.Start(Game.Engine, production: false);
         var home = storedLevel > GameStatic.LEVEL_PLAY_CONTINUOUS;
         // The hub is looked for, not asked for: asking makes one on the spot, before start-up has read the player.

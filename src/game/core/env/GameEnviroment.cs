@@ -21,6 +21,27 @@ public sealed class GameEnviroment : Singleton<GameEnviroment>
     /// <summary>The installed version code, compared with the lowest version the configuration allows.</summary>
     public int CheckVersion => Enviroment!.VersionAndroid;
 
+    /// <summary>The update alert, made on first use above every screen.</summary>
+    public PopupAlertUpdateVersion? updateVersion;
+
+    /// <summary>Shows the update alert with its confirm action, and its close button or not.</summary>
+    public void ShowAlertUpdateVersion(Action? onSuccess, bool visibleClose)
+    {
+        if (updateVersion == null)
+        {
+            var holder = new Node("Update Version", Node) { new Canvas { SortingLayer = ScreenLayers.Overlay, SortingOrder = UpdateSortingOrder } };
+            updateVersion = PopupAlertUpdateVersion.Make(holder);
+        }
+        updateVersion.Node.SetActive(true);
+        updateVersion.InitData(onSuccess);
+        updateVersion.ShowButtonClose(visibleClose);
+    }
+
+    public void HideAlertUpdateVersion() => updateVersion?.Node.SetActive(false);
+
+    // Above the hub's popups and the shop: nothing may cover a forced update.
+    const int UpdateSortingOrder = 30000;
+
     protected override void Awake()
     {
         // Frames already step at a fixed 60 per second; the tweens get their room up front.

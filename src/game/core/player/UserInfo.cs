@@ -96,6 +96,7 @@ public static partial class UserInfo
     {
         Level++;
         GameUtils.SaveDataPref(PrefConstant.LEVEL, Level);
+        if (Level >= GameStatic.LEVEL_PLAY_CAN_X_GIFT) AdsController.Instance?.InitializeRewardedAds();
     }
 
     /// <summary>The highest level ever played; analytics report it as the player's level.</summary>

@@ -162,6 +162,13 @@ public sealed partial class ScrewItem : Component
     /// <summary>Covered now, by a fresh test rather than the step's list: a press sees the plates where they are.</summary>
     public bool IsCoveredNow() => CollectCover(null) > 0;
 
+    /// <summary>A press on the screw as a player's would be: refused where a screen control lies over it.</summary>
+    public void Test()
+    {
+        if (GameUtils.IsPointerOverUIObject(Node.WorldPosition)) return;
+        OnPress();
+    }
+
     /// <summary>A press on the screw: taken in the next frame, after one more look at what covers it.</summary>
     public void OnPress()
     {

@@ -70,6 +70,7 @@ public sealed partial class GameManager
             _ => LevelResult.None,
         };
         Log.Info($"level {currentLevel} ends: {Result}");
+        Existing<AdsController>()?.HideBanner();
         LevelEnded?.Invoke(this, Result);
     }
 }

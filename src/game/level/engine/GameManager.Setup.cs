@@ -41,6 +41,7 @@ public sealed partial class GameManager
         initScrews(data);
         timeSincePlayed = Engine.Current!.Clock.RealTime;
         HideLoading();
+        Engine.Current!.Dispatcher.Post(static () => AdsController.Instance?.ShowBanner());
         goldBonusFromBox = 0;
         StartRoutine(Intro());
     }

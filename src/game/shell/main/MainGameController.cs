@@ -43,9 +43,13 @@ public sealed partial class MainGameController : Singleton<MainGameController>
         mainTimer.Node.Name = "Main Timer";
         mainTimer.InitTimer(int.MaxValue, onMainTick, null, true);
         SoundController.Instance?.PlaySoundMusic(HomeMusic, true, null, 1f);
+        var ads = AdsController.Instance;
+        ads?.StartTimeSession();
+        ads?.InitMediation();
         var loading = LoadingController.Instance!;
         if (UserInfo.Level > GameStatic.LEVEL_PLAY_CONTINUOUS)
         {
+            this.Wait(5, () => AdsController.Instance?.InitializeRewardedAds());
             loading.MainLoader.RunClose(() => loading.HideMainSlash(true));
         }
         else

@@ -32,6 +32,8 @@ public static class GameBoot
         _ = new Node(nameof(SceneController), scene.Root) { new SceneController() };
         _ = new Node(nameof(AdsController), scene.Root) { new AdsController() };
         _ = new Node(nameof(StartupScreen), scene.Root) { new StartupScreen() };
+        // The developer's keys exist only in a developer's build.
+        if (!IsProductionBuild) _ = new Node(nameof(TestModule), scene.Root) { new TestModule() };
     }
 
     static void BuildHomeScene(Scene scene) => _ = new Node(nameof(MainGameController), scene.Root) { new MainGameController() };
