@@ -12,7 +12,7 @@ public sealed class TestModule : Singleton<TestModule>
 {
     const string Marker = "icon/gold";
 
-    /// <summary>What the C key moves: a marker at the screen's edge.</summary>
+    /// <summary>What the C key moves: a marker at the screen's edge, hidden until then.</summary>
     public SpriteRenderer? Test;
 
     /// <summary>The screws that X taps; without a list of its own, those of the level being played.</summary>
@@ -32,6 +32,7 @@ public sealed class TestModule : Singleton<TestModule>
         base.Awake();
         var marker = new Node("Test", Node) { Position = new Vector2(-3.6f, 0), UniformScale = 0.4f };
         Test = marker.Add(new SpriteRenderer { Picture = Pictures.Get(Marker), SortingLayer = ScreenLayers.Overlay });
+        marker.SetActive(false);
     }
 
     protected override void Start() => frameRateSamples = new int[averageFromAmount];
@@ -82,6 +83,7 @@ public sealed class TestModule : Singleton<TestModule>
     {
         if (Test == null) return;
         var marker = Test.Node;
+        marker.SetActive(true);
         marker.WorldMoveYTo(3, 5);
         this.Wait(1, () =>
         {
