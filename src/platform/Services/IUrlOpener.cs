@@ -11,16 +11,17 @@ public interface IUrlOpener
 public static class WebLinks
 {
     /// <summary>
-    /// Hands the address to the host's opener when it is an absolute http or https address. Anything
-    /// else (a local file, a script, another program's scheme) is refused with a warning: the
+    /// Hands the address to the host's opener when it is an absolute http or https address, or the
+    /// path of a page shipped in the content folder (relative to it, inside it, and there). Anything
+    /// else (another file, a script, another program's scheme) is refused with a warning: the
     /// addresses come from downloaded configuration, and the system would open any of them.
     /// </summary>
     /// <returns>Whether the address went to an opener.</returns>
     public static bool Open(string? address)
     {
-        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttp && uri.Scheme != Uri.UriSchemeHttps))
+        if (Resolve(address) is not { } uri)
         {
-            Log.Warning($"links: refused to open '{address}': only web addresses are opened");
+            Log.Warning($"links: refused to open '{address}': only web addresses and the game's own pages are opened");
             return false;
         }
         if (OutsideServices.Current?.UrlOpener is not { } opener)
@@ -30,5 +31,22 @@ public static class WebLinks
         }
         opener.Open(uri);
         return true;
+    }
+
+    static Uri? Resolve(string? address)
+    {
+        if (string.IsNullOrWhiteSpace(address)) return null;
+        if (Uri.TryCreate(address, UriKind.Absolute, out var uri))
+            return uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps ? uri : null;
+        try
+        {
+            var root = Path.GetFullPath(Content.Root) + Path.DirectorySeparatorChar;
+            var page = Path.GetFullPath(Path.Combine(root, address));
+            return page.StartsWith(root, StringComparison.Ordinal) && File.Exists(page) ? new Uri(page) : null;
+        }
+        catch (Exception e) when (e is ArgumentException or IOException or NotSupportedException or DirectoryNotFoundException)
+        {
+            return null;
+        }
     }
 }

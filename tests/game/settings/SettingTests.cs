@@ -108,7 +108,11 @@ public sealed class SettingTests
     [InlineData("javascript:alert(1)", null)]
     [InlineData("quorvandel.example/policy", null)]
     [InlineData("", null)]
-    public void TheLinkButtonsOpenOnlyWebAddresses(string? policy, string? opened) => FreshGame.Run(static (string? policy, string? opened) =>
+    [InlineData("fonts/OFL.txt", "content/fonts/OFL.txt")]
+    [InlineData("../README.md", null)]
+    [InlineData("fonts/../../README.md", null)]
+    [InlineData("/etc/hostname", null)]
+    public void TheLinkButtonsOpenOnlyWebAddressesAndTheGamesOwnPages(string? policy, string? opened) => FreshGame.Run(static (string? policy, string? opened) =>
     {
         using var game = new RunningGame(15);
         var pages = OpenedPages.Attach(game.Game.Engine);
@@ -122,7 +126,8 @@ public sealed class SettingTests
         game.Game.Run(0.1);
         game.Tap(setting.btnTOS.Node);
 
-        Assert.Equal([.. opened is null ? [] : new[] { opened }, "https://quorvandel.example/terms"], pages.Pages);
+        var expected = opened is { } page && !page.Contains(':', StringComparison.Ordinal) ? new Uri(Content.PathOf(page[8..])).AbsoluteUri : opened;
+        Assert.Equal([.. expected is null ? [] : new[] { expected }, "https://quorvandel.example/terms"], pages.Pages);
         Assert.Equal(opened is null ? 1 : 0, warnings.Count(w => w.StartsWith("links: refused", StringComparison.Ordinal)));
         Assert.True(setting.Node.ActiveSelf);
     }, policy, opened);
