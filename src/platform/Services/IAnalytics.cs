@@ -5,6 +5,9 @@ public interface IAnalytics
 {
     /// <summary>Called on the main thread; must return at once.</summary>
     void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters);
+
+    /// <summary>Names the player whose events follow.</summary>
+    void SetUserId(string userId);
 }
 
 /// <summary>One named value of an analytics event: a <see cref="string"/>, a <see cref="long"/> or a <see cref="double"/>.</summary>

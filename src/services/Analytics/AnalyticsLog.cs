@@ -47,6 +47,9 @@ public sealed partial class AnalyticsLog : IAnalytics, IAttribution, IDisposable
     public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) =>
         Enqueue(AnalyticsLine.Format(clock.GetUtcNow(), "analytics", name, parameters.Select(p => (p.Name, (object?)p.Value))));
 
+    public void SetUserId(string userId) =>
+        Enqueue(AnalyticsLine.Format(clock.GetUtcNow(), "analytics", "user_id", [("user_id", (object?)userId)]));
+
     public void Start(AttributionSettings settings) =>
         // The app token is a deployment secret: it stays out of the file.
         Attribution("start",

@@ -20,6 +20,8 @@ sealed class Recorder : IAnalytics, IAttribution
     public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) =>
         Events.Add((name, [.. parameters.Select(p => (p.Name, p.Value))]));
 
+    public void SetUserId(string userId) => Events.Add(("user_id", [("user_id", userId)]));
+
     public void Start(AttributionSettings settings) => Attribution.Add(settings);
 
     public void TrackEvent(string token) => Attribution.Add(token);

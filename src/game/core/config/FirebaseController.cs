@@ -33,6 +33,7 @@ public sealed class FirebaseController : Singleton<FirebaseController>
                 GameStatic.InitOffLineData();
                 return;
             }
+            OutsideServices.Current?.Analytics?.SetUserId(GameUtils.DeviceId);
             FetchDataRemoteAsync(() => engine.Dispatcher.Post(() => CheckForcedUpdate()));
         });
     }
