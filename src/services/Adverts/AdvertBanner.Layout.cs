@@ -11,7 +11,7 @@ public sealed partial class AdvertBanner
     const float ActionWidth = 180;
 
     Node strip = null!;
-    Node cardNode = null!;
+    CanvasGroup cardFade = null!;
     Image icon = null!;
     Label headline = null!;
     Label line = null!;
@@ -26,8 +26,8 @@ public sealed partial class AdvertBanner
         btnBanner.RaycastTarget = true;
         strip = btnBanner.Node;
         strip.Add(new Button()).OnClick.AddListener(OnTap);
-        cardNode = Box("Card", strip, 0, 0, 0, 0).Stretched();
-        cardNode.Add(new CanvasGroup());
+        var cardNode = Box("Card", strip, 0, 0, 0, 0).Stretched();
+        cardFade = cardNode.Add(new CanvasGroup());
         var mark = Picture(cardNode, "advert/ad_mark", 44, 26, 60, 36);
         mark.Node.Anchor = new Vector2(0, 0.5f);
         Text(mark.Node, "AD", 0, 2, 48, 30, 22, outlined: false);

@@ -105,7 +105,7 @@ public sealed partial class AdvertBanner : Component
         // It slides in from its edge.
         var hidden = (1 - slide) * (1 - slide) * Height;
         strip.Y = top ? hidden : -hidden;
-        cardNode.Get<CanvasGroup>()!.Alpha = MathF.Min(1, shownFor / SlideSeconds);
+        cardFade.Alpha = MathF.Min(1, shownFor / SlideSeconds);
     }
 
     void OnTap() => Tapped?.Invoke();
