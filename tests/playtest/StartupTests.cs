@@ -58,10 +58,29 @@ public sealed class StartupTests
         finally { runner.Session?.Dispose(); }
     }
 
+    [Fact]
+    public void AdvertsAreWatchedUnlessTheScriptSaysOtherwiseAndItsWordHoldsOverRestarts()
+    {
+        const string Outcome = "OutsideServices.Current.Advertising.ScriptedOutcome";
+        var script = Script.Parse($"""
+            start
+            expect {Outcome} Watch
+            advert skip
+            expect {Outcome} Skip
+            quit
+            start
+            expect {Outcome} Skip
+            """);
+        var runner = new ScriptRunner(new GameOptions(), TextWriter.Null);
+        try { runner.Run(script); }
+        finally { runner.Session?.Dispose(); }
+    }
+
     [Theory]
     [InlineData("start\nfly away", "line 2", "unknown step 'fly'")]
     [InlineData("wait", "line 1", "'wait' takes 1 argument(s), not 0")]
     [InlineData("# a comment\n\nstart extra", "line 3", "'start' takes 0 argument(s), not 1")]
+    [InlineData("start\nadvert maybe", "line 2", "'advert' takes watch, skip, fail, none, not 'maybe'")]
     public void BadScriptsAreRefusedWithTheirLine(string text, string where, string what)
     {
         var e = Assert.Throws<ScriptError>(() => Script.Parse(text));

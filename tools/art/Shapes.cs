@@ -105,6 +105,22 @@ public static class Shapes
         return sb.ToString();
     }
 
+    /// <summary>
+    /// Rays from a centre out to a radius, the first along +x: each a wedge that takes
+    /// <paramref name="share"/> of its half of the turn, the rest left clear.
+    /// </summary>
+    public static string RaysD(double cx, double cy, double r, int count, double share)
+    {
+        var sb = new StringBuilder();
+        for (var i = 0; i < count; i++)
+        {
+            var a0 = i * 2 * Math.PI / count;
+            var a1 = a0 + Math.PI / count * share;
+            sb.Append($"M{F(cx)} {F(cy)}L{F(cx + r * Math.Cos(a0))} {F(cy + r * Math.Sin(a0))}A{F(r)} {F(r)} 0 0 1 {F(cx + r * Math.Cos(a1))} {F(cy + r * Math.Sin(a1))}Z");
+        }
+        return sb.ToString();
+    }
+
     /// <summary>A closed polygon through the points.</summary>
     public static string PolyD(IEnumerable<(double X, double Y)> pts)
     {

@@ -257,15 +257,7 @@ public static class Ui
         var s = new Svg(800, 800);
         const double C = 400;
         var fill = s.Radial(C, C, 400, [new Stop(0, "#FFF3C4", 0.9), new Stop(0.35, "#FFE08A", 0.55), new Stop(1, "#FFD05A", 0)]);
-        const int Rays = 16;
-        var d = new System.Text.StringBuilder();
-        for (var i = 0; i < Rays; i++)
-        {
-            var a0 = i * 2 * Math.PI / Rays;
-            var a1 = a0 + Math.PI / Rays * 0.9;
-            d.Append($"M{C} {C}L{Svg.F(C + 400 * Math.Cos(a0))} {Svg.F(C + 400 * Math.Sin(a0))}A400 400 0 0 1 {Svg.F(C + 400 * Math.Cos(a1))} {Svg.F(C + 400 * Math.Sin(a1))}Z");
-        }
-        s.Add(Path(d.ToString(), fill));
+        s.Add(Path(RaysD(C, C, 400, 16, 0.9), fill));
         s.Add(Circle(C, C, 170, s.Radial(C, C, 170, [new Stop(0, White, 0.7), new Stop(1, White, 0)])));
         return s;
     }

@@ -1,5 +1,6 @@
 using Quorvandel.Game;
 using Quorvandel.Platform;
+using Quorvandel.Services;
 
 namespace Quorvandel.Playtest.Agent;
 
@@ -100,7 +101,20 @@ public sealed partial class GameAgent
             a.RunUntil(a.TakesTaps);
             a.ShowOverLevel(end => end.ShowPopupConfirm_2(PopupAreYouSure.TypeConfirm.Replay, null, null, null));
         }),
+        ("advert_banner", a =>
+        {
+            a.RunUntil(a.TakesTaps);
+            a.Adverts().CreateBanner(GalleryUnit, BannerPosition.BottomCenter, new Color(0, 0, 0, 0), "default_placement");
+            a.Adverts().ShowBanner(GalleryUnit);
+            a.Run(1);
+        }),
+        ("advert_interstitial_countdown", a => a.ShowAdvert(AdFormat.Interstitial, cardsBefore: 0, seconds: 1)),
+        ("advert_interstitial_close", a => a.ShowAdvert(AdFormat.Interstitial, cardsBefore: 0, seconds: 2.5)),
+        ("advert_rewarded_running", a => a.ShowAdvert(AdFormat.Rewarded, cardsBefore: 2, seconds: 2.5)),
+        ("advert_rewarded_earned", a => a.ShowAdvert(AdFormat.Rewarded, cardsBefore: 2, seconds: 5.6)),
     ];
+
+    const string GalleryUnit = "gallery";
 
     /// <summary>The player that a state needs, stored before its start; a state not listed starts as a new player.</summary>
     static readonly Dictionary<string, (string key, string value)[]> statePrefs = new()
@@ -155,6 +169,27 @@ public sealed partial class GameAgent
         end.HideAll();
         open(end);
         Run(0.6);
+    }
+
+    /// <summary>
+    /// A full-screen advert over a level, as a player who taps it sees it after <paramref name="seconds"/>.
+    /// The cards take turns, so skipping some first shows another feature.
+    /// </summary>
+    void ShowAdvert(AdFormat format, int cardsBefore, double seconds)
+    {
+        RunUntil(TakesTaps);
+        var adverts = Adverts();
+        for (var i = 0; i <= cardsBefore; i++)
+        {
+            adverts.ScriptedOutcome = i < cardsBefore ? AdvertOutcome.Skip : null;
+            if (format == AdFormat.Rewarded) adverts.LoadRewarded(GalleryUnit);
+            else adverts.LoadInterstitial(GalleryUnit);
+            Run(0.1);
+            if (format == AdFormat.Rewarded) adverts.ShowRewarded(GalleryUnit, "gallery");
+            else adverts.ShowInterstitial(GalleryUnit, "gallery");
+            if (i < cardsBefore) RunUntil(() => Game.Cover == null);
+        }
+        Run(seconds);
     }
 
     void Run(double seconds)

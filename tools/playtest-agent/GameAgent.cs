@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Quorvandel.Desktop;
 using Quorvandel.Platform;
+using Quorvandel.Services;
 
 namespace Quorvandel.Playtest.Agent;
 
@@ -29,6 +30,9 @@ public sealed partial class GameAgent : IDisposable
     PathReader? reader;
     int errorCount;
     string? lastError;
+
+    // A script watches every advert to its end unless it says otherwise.
+    AdvertOutcome? advertOutcome = AdvertOutcome.Watch;
 
     public GameAgent(int seed, string now, int width, int height, string dataFolder, string? contentFolder, bool dev, bool window)
     {
@@ -77,7 +81,18 @@ public sealed partial class GameAgent : IDisposable
         reader = new PathReader(engine, PrefPrefix);
         if (window) host = DesktopHost.Open(engine);
         GameWiring.Boot(engine, options);
+        Adverts().ScriptedOutcome = advertOutcome;
     }
+
+    /// <summary>How the coming adverts end: "watch", "skip", "fail" or "none"; before or after start.</summary>
+    public void Advert(string outcome)
+    {
+        advertOutcome = Enum.Parse<AdvertOutcome>(outcome, ignoreCase: true);
+        if (engine != null) Adverts().ScriptedOutcome = advertOutcome;
+    }
+
+    DesktopAdverts Adverts() => OutsideServices.For(Game).Advertising as DesktopAdverts
+        ?? throw new InvalidOperationException("the game has no desktop adverts");
 
     public void Frame()
     {

@@ -79,6 +79,9 @@ public sealed class GameSession : IDisposable
 
     public void MoveClock(double seconds) => Call("MoveClock", seconds);
 
+    /// <summary>How the coming adverts end: watch, skip, fail or none.</summary>
+    public void Advert(string outcome) => Call("Advert", outcome);
+
     /// <summary>The value at a path as invariant text ("True", "12", "null").</summary>
     public string Read(string path) => (string)Call("Read", path)!;
 

@@ -45,9 +45,13 @@ public static class Script
         ["shot"] = (1, 1),
         ["screw"] = (1, 1),
         ["solve"] = (0, 0),
+        ["advert"] = (1, 1),
     };
 
     public static IReadOnlyCollection<string> Verbs => shapes.Keys;
+
+    /// <summary>How the coming adverts can end, for <c>advert</c>.</summary>
+    public static readonly string[] AdvertOutcomes = ["watch", "skip", "fail", "none"];
 
     public static List<Step> Parse(string text)
     {
@@ -69,6 +73,8 @@ public static class Script
                 throw new ScriptError(step, $"unknown step '{verb}' (known: {string.Join(", ", shapes.Keys)})");
             if (args.Length < shape.min || (shape.max is { } max && args.Length > max))
                 throw new ScriptError(step, $"'{verb}' takes {Describe(shape)} argument(s), not {args.Length}");
+            if (verb == "advert" && !AdvertOutcomes.Contains(args[0]))
+                throw new ScriptError(step, $"'advert' takes {string.Join(", ", AdvertOutcomes)}, not '{args[0]}'");
             steps.Add(step);
         }
         return steps;

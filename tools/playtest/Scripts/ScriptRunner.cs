@@ -14,6 +14,7 @@ public sealed class ScriptRunner(GameOptions options, TextWriter output, double 
 
     GameSession? session;
     readonly List<(string key, string value)> pendingPrefs = [];
+    string? advert;
 
     /// <summary>The running game, if the script has started one.</summary>
     public GameSession? Session => session;
@@ -102,6 +103,11 @@ public sealed class ScriptRunner(GameOptions options, TextWriter output, double 
             case "solve":
                 Solve(Game(step), pace);
                 break;
+            case "advert":
+                // It holds for the rest of the script, over restarts too.
+                advert = step.Args[0];
+                if (session is { Started: true }) session.Advert(advert);
+                break;
             default:
                 throw new ScriptError(step, $"unknown step '{step.Verb}'");
         }
@@ -115,6 +121,7 @@ public sealed class ScriptRunner(GameOptions options, TextWriter output, double 
         session = new GameSession(options with { DataFolder = folder });
         foreach (var (key, value) in pendingPrefs) session.SetPref(key, value);
         pendingPrefs.Clear();
+        if (advert != null) session.Advert(advert);
         session.Start();
         session.Frame();
     }
