@@ -23,6 +23,7 @@ public static partial class Icons
         yield return ("icon/gear", Gear());
         yield return ("icon/restart", Restart());
         yield return ("icon/plus", Plus());
+        yield return ("icon/update", Update());
         yield return ("icon/home", Home());
         yield return ("icon/trophy", Trophy());
         yield return ("icon/shield_star", ShieldStar());
@@ -141,6 +142,16 @@ public static partial class Icons
         var s = New();
         Disc(s, 48, 44, 38, Tone.Green, lip: 5);
         new Glyph().Line("M48 26V62M30 44H66", 13).Draw(s, Snow, 26, 62, lip: 3, sw: 3.5, shadow: false);
+        return s;
+    }
+
+    /// <summary>A new version to fetch: an arrow down into a tray, on a green disc.</summary>
+    static Svg Update()
+    {
+        var s = New();
+        Disc(s, 48, 44, 38, Tone.Green, lip: 5);
+        new Glyph().Line("M48 22V52M35 40L48 53L61 40M30 60V64H66V60", 11)
+            .Draw(s, Snow, 22, 68, lip: 3, sw: 3.5, shadow: false);
         return s;
     }
 

@@ -112,6 +112,18 @@ public sealed partial class GameAgent
         ("advert_interstitial_close", a => a.ShowAdvert(AdFormat.Interstitial, cardsBefore: 0, seconds: 2.5)),
         ("advert_rewarded_running", a => a.ShowAdvert(AdFormat.Rewarded, cardsBefore: 2, seconds: 2.5)),
         ("advert_rewarded_earned", a => a.ShowAdvert(AdFormat.Rewarded, cardsBefore: 2, seconds: 5.6)),
+        ("alert_update", a =>
+        {
+            a.RunUntil(a.TakesTaps);
+            GameEnviroment.Instance!.ShowAlertUpdateVersion(null, false);
+            a.Run(0.6);
+        }),
+        ("alert_no_connection", a =>
+        {
+            a.AtHome();
+            MainGameController.Instance!.ShowAlertWifi(null);
+            a.Run(0.6);
+        }),
     ];
 
     const string GalleryUnit = "gallery";

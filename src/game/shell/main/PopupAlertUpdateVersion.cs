@@ -14,7 +14,7 @@ public sealed class PopupAlertUpdateVersion : Component
         var alert = new PopupAlertUpdateVersion();
         var root = Theme.Popup("update_available", GameUtils.DelegatActionWithNormalSound(alert.onClose),
         [
-            Theme.Picture("icon/gift", 0, 90, 150, 150).Node,
+            Theme.Picture("icon/update", 0, 90, 150, 150).Node,
             Theme.Body("update_available_text", y: -60),
             alert.btnOkay = Theme.Button(Tone.Go, -230, key: "update"),
         ], height: 640);
