@@ -17,9 +17,12 @@ public sealed class ContractTests
     {
         ["a device stays the same player across clients, another device is another"] = async b =>
         {
-            var (_, uid, folder) = await b.Player();
+            var (client, uid, folder) = await b.Player();
             var again = await b.Client(folder).SignInAnonymouslyAsync();
             Assert.Equal(uid, again.Uid);
+            client.SignOut();
+            Assert.Equal("Unauthenticated", (await Assert.ThrowsAsync<CloudException>(() => client.CallAsync("getTopLevel", null))).Message);
+            Assert.Equal(uid, (await client.SignInAnonymouslyAsync()).Uid);
             var other = await b.Client().SignInAnonymouslyAsync();
             Assert.NotEqual(uid, other.Uid);
         },

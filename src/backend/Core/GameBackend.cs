@@ -40,10 +40,16 @@ public sealed partial class GameBackend : IDisposable
         clock = options.Clock;
         random = new Random(options.Seed);
         db = new Database(Path.Combine(options.DataFolder, options.FileName));
-        if (options.Rivals > 0)
+        if (options.Rivals <= 0) return;
+        try
         {
             rivals = new Rivals(db, clock, options.Rivals, ReadNames(options.RivalNamesFile));
             db.Write(c => rivals.Populate(c, random)).GetAwaiter().GetResult();
+        }
+        catch
+        {
+            db.Dispose();
+            throw;
         }
     }
 
