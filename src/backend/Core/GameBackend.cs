@@ -87,6 +87,7 @@ public sealed partial class GameBackend : IDisposable
             {
                 // The same player, on the refresh token that the device kept.
                 refresh = kept!;
+                KeepAlive(c, refresh, now);
                 AddToken(c, access, k.uid, false, now + accessLife);
                 return k.uid;
             }
@@ -114,6 +115,7 @@ public sealed partial class GameBackend : IDisposable
         var uid = await db.Write(c =>
         {
             if (Holder(c, token, refresh: true, now) is not { expired: false } k) return null;
+            KeepAlive(c, token, now);
             // Spent access tokens of this player go as new ones come, so the table does not grow.
             Database.Execute(c, "DELETE FROM token WHERE uid = $uid AND refresh = 0 AND expires <= $now",
                 ("$uid", k.uid), ("$now", now.ToUnixTimeMilliseconds()));
@@ -208,6 +210,11 @@ public sealed partial class GameBackend : IDisposable
     static void AddToken(SqliteConnection c, string token, string uid, bool refresh, DateTimeOffset expires) =>
         Database.Execute(c, "INSERT INTO token(hash, uid, refresh, expires) VALUES($hash, $uid, $refresh, $expires)",
             ("$hash", Hash(token)), ("$uid", uid), ("$refresh", refresh ? 1 : 0), ("$expires", expires.ToUnixTimeMilliseconds()));
+
+    /// <summary>A refresh token in use lives on: a player who keeps playing never loses their place.</summary>
+    static void KeepAlive(SqliteConnection c, string refreshToken, DateTimeOffset now) =>
+        Database.Execute(c, "UPDATE token SET expires = $expires WHERE hash = $hash",
+            ("$expires", (now + refreshLife).ToUnixTimeMilliseconds()), ("$hash", Hash(refreshToken)));
 
     static byte[] Hash(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));
 
