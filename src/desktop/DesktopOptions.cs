@@ -4,7 +4,8 @@ namespace Quorvandel.Desktop;
 /// <param name="DataFolder">Saves, preferences and the lock of the running copy (full path).</param>
 /// <param name="IsDev">A Dev build (<c>--dev</c>); a plain launch is a Production build.</param>
 /// <param name="ContentFolder">Where the art, sound, levels and texts come from, when not beside the program.</param>
-public sealed record DesktopOptions(string DataFolder, bool IsDev = false, string? ContentFolder = null)
+/// <param name="BackendUrl">The online backend (<c>--backend</c>); null runs one inside the game on the data folder.</param>
+public sealed record DesktopOptions(string DataFolder, bool IsDev = false, string? ContentFolder = null, Uri? BackendUrl = null)
 {
     public bool IsProduction => !IsDev;
 

@@ -4,7 +4,7 @@ using Quorvandel.Services;
 
 namespace Quorvandel.Desktop;
 
-/// <summary>Connects the game to what the desktop gives it: the data folder's store and analytics log, the game's own advert cards, then the game's start.</summary>
+/// <summary>Connects the game to what the desktop gives it: the data folder's store, analytics log and cloud, the game's own advert cards, then the game's start.</summary>
 public static class GameWiring
 {
     /// <summary>Opens the player's preferences in the data folder and hands them to the engine.</summary>
@@ -21,6 +21,13 @@ public static class GameWiring
         if (engine.Prefs == null) OpenStore(engine, options);
         AnalyticsLog.Attach(engine, options.DataFolder);
         DesktopAdverts.Attach(engine);
+        var services = OutsideServices.For(engine);
+        if (services.Cloud == null)
+        {
+            var cloud = CloudWiring.Open(engine, options);
+            services.Cloud = cloud.Client;
+            engine.Quitting += cloud.Dispose;
+        }
         GameBoot.Start(engine, options.IsProduction);
     }
 }

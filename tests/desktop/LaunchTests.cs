@@ -19,6 +19,12 @@ public sealed class LaunchTests : IDisposable
         { "--fullscreen", 2, null, false },
         { "level1", 2, null, false },
         { "--content {tmp}/missing", 2, null, false },
+        { "--backend http://127.0.0.1:5170", 0, null, false },
+        { "--backend https://play.example/api --dev", 0, null, true },
+        { "--backend ftp://127.0.0.1/", 2, null, false },
+        { "--backend 127.0.0.1:5170", 2, null, false },
+        { "--backend relative/path", 2, null, false },
+        { "--backend", 2, null, false },
     };
 
     [Theory]
@@ -48,6 +54,13 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal(dev, options.IsDev);
         Assert.Equal(!dev, options.IsProduction);
         Assert.Equal("", error.ToString());
+    }
+
+    [Fact]
+    public void TheBackendIsTakenAsGivenAndIsNoneByDefault()
+    {
+        Assert.Equal(new Uri("http://127.0.0.1:5170/"), DesktopCommandLine.Parse(["--backend", "http://127.0.0.1:5170"], TextWriter.Null, TextWriter.Null).Options?.BackendUrl);
+        Assert.Null(DesktopCommandLine.Parse([], TextWriter.Null, TextWriter.Null).Options?.BackendUrl);
     }
 
     [Fact]

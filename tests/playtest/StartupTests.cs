@@ -100,4 +100,25 @@ public sealed class StartupTests
         }
         finally { runner.Session?.Dispose(); }
     }
+
+    [Fact]
+    public void TheNetworkStepTakesTheBackendOutOfReachAndBack()
+    {
+        var output = new StringWriter();
+        var runner = new ScriptRunner(new GameOptions(), output);
+        try
+        {
+            runner.Run(Script.Parse("""
+                start
+                expect OutsideServices.Current.Cloud.IsReachable True
+                network off
+                expect OutsideServices.Current.Cloud.IsReachable False
+                network on
+                wait 0.1
+                expect OutsideServices.Current.Cloud.IsReachable True
+                """));
+            Assert.Throws<ScriptError>(() => runner.Run(Script.Parse("network sideways")));
+        }
+        finally { runner.Session?.Dispose(); }
+    }
 }

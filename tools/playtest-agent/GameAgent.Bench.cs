@@ -49,6 +49,8 @@ public sealed partial class GameAgent
         rows.Add(Row("step_ms_median", level.StepMsMedian, "ms"));
         rows.Add(Row("step_growth_4x", level.StepGrowth4x, "ratio"));
         rows.Add(Row("level_load_ms", level.LevelLoadMs, "ms"));
+
+        foreach (var (name, value, unit) in BackendBench.Run()) rows.Add(Row(name, value, unit));
         return [.. rows];
     }
 
@@ -104,6 +106,7 @@ public sealed partial class GameAgent
             Frame();
             return;
         }
+        cloud?.WaitIdle();
         frames++;
         wall.Set(start + jumps + TimeSpan.FromTicks(frames * TimeSpan.TicksPerSecond / 60));
         Game.Frame(offscreenDraw);

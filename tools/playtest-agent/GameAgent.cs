@@ -21,12 +21,14 @@ public sealed partial class GameAgent : IDisposable
     readonly string dataFolder;
     readonly bool dev;
     readonly bool window;
+    readonly Uri? backend;
     readonly ManualWallClock wall;
     readonly List<(string key, string value)> prefs = [];
     long frames;
     TimeSpan jumps;
     Engine? engine;
     DesktopHost? host;
+    CloudWiring? cloud;
     PathReader? reader;
     int errorCount;
     string? lastError;
@@ -34,8 +36,10 @@ public sealed partial class GameAgent : IDisposable
     // A script watches every advert to its end unless it says otherwise.
     AdvertOutcome? advertOutcome = AdvertOutcome.Watch;
 
-    public GameAgent(int seed, string now, int width, int height, string dataFolder, string? contentFolder, bool dev, bool window)
+    public GameAgent(int seed, string now, int width, int height, string dataFolder, string? contentFolder, bool dev, bool window, string? backendUrl)
     {
+        if (backendUrl != null && !DesktopCommandLine.TryBackendUrl(backendUrl, out backend))
+            throw new ArgumentException($"--backend needs an absolute http or https address, not {backendUrl}");
         this.seed = seed;
         start = DateTimeOffset.Parse(now, CultureInfo.InvariantCulture);
         this.width = width;
@@ -63,7 +67,7 @@ public sealed partial class GameAgent : IDisposable
 
     public void Start()
     {
-        var options = new DesktopOptions(dataFolder, dev, null);
+        var options = new DesktopOptions(dataFolder, dev, null, backend);
         engine = new Engine(wall, seed);
         engine.View.Resize(width, height);
         var store = GameWiring.OpenStore(engine, options);
@@ -80,6 +84,9 @@ public sealed partial class GameAgent : IDisposable
         }
         reader = new PathReader(engine, PrefPrefix);
         if (window) host = DesktopHost.Open(engine);
+        // The agent keeps the cloud itself: it waits for the backend before each frame and closes it on a kill too.
+        cloud = CloudWiring.Open(engine, options);
+        OutsideServices.For(engine).Cloud = cloud.Client;
         GameWiring.Boot(engine, options);
         Adverts().ScriptedOutcome = advertOutcome;
     }
@@ -96,6 +103,8 @@ public sealed partial class GameAgent : IDisposable
 
     public void Frame()
     {
+        // What the game asked of the backend is answered before the next frame, so that runs repeat.
+        cloud?.WaitIdle();
         frames++;
         // Whole frames of the wall clock, computed afresh: adding 1/60 s steps would drift by the tick.
         wall.Set(start + jumps + TimeSpan.FromTicks(frames * TimeSpan.TicksPerSecond / 60));
@@ -105,6 +114,13 @@ public sealed partial class GameAgent : IDisposable
     }
 
     public void MoveClock(double seconds) => jumps += TimeSpan.FromSeconds(seconds);
+
+    /// <summary>Whether the backend can be reached: off, every cloud operation fails at once as a network error.</summary>
+    public void Network(bool on)
+    {
+        if (cloud == null) throw new InvalidOperationException("the game is not started");
+        cloud.Transport.NetworkOn = on;
+    }
 
     public string Read(string path) => PathReader.Format(reader!.Resolve(path));
 
@@ -132,6 +148,7 @@ public sealed partial class GameAgent : IDisposable
     {
         Game.RequestQuit();
         Game.Shutdown();
+        CloseCloud();
         host?.Dispose();
         host = null;
         engine = null;
@@ -140,9 +157,16 @@ public sealed partial class GameAgent : IDisposable
     /// <summary>Stops dead: no frame runs again and nothing more is saved.</summary>
     public void Kill()
     {
+        CloseCloud();
         host?.Dispose();
         host = null;
         engine = null;
+    }
+
+    void CloseCloud()
+    {
+        cloud?.Dispose();
+        cloud = null;
     }
 
     public void Dispose()

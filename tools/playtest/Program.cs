@@ -23,7 +23,7 @@ static class Program
         var size = new Option<string>("--size") { Description = "Window size in pixels, WxH", DefaultValueFactory = _ => "540x1080" };
         var data = new Option<string?>("--data") { Description = "Data folder (default: a fresh temporary folder)" };
         var content = new Option<string?>("--content") { Description = "Content folder" };
-        var backend = new Option<string?>("--backend") { Description = "Backend address" };
+        var backend = new Option<string?>("--backend") { Description = "The online backend's address (default: one inside the game)" };
         var dev = new Option<bool>("--dev") { Description = "Start a Dev build" };
         var window = new Option<bool>("--window") { Description = "Play in a real window on the real clock's pace" };
         Option[] common = [seed, now, size, data, content, backend, dev, window];
@@ -38,6 +38,12 @@ static class Program
             if (!DateTimeOffset.TryParse(r.GetValue(now), CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var start))
             {
                 Console.Error.WriteLine($"--now must be an ISO time, such as 2027-01-06T12:00:00Z, not '{r.GetValue(now)}'");
+                return null;
+            }
+            if (r.GetValue(backend) is { } url
+                && !(Uri.TryCreate(url, UriKind.Absolute, out var address) && (address.Scheme == Uri.UriSchemeHttp || address.Scheme == Uri.UriSchemeHttps)))
+            {
+                Console.Error.WriteLine($"--backend must be an absolute http or https address, such as http://127.0.0.1:5170, not '{url}'");
                 return null;
             }
             return new GameOptions

@@ -28,7 +28,7 @@ public sealed class GameSession : IDisposable
         agentType = assembly.GetType("Quorvandel.Playtest.Agent.GameAgent", throwOnError: true)!;
         agent = Activator.CreateInstance(agentType,
             options.Seed, options.Now.ToString("O", CultureInfo.InvariantCulture), options.Width, options.Height,
-            DataFolder, options.ContentFolder, options.Dev, options.Window)!;
+            DataFolder, options.ContentFolder, options.Dev, options.Window, options.BackendUrl)!;
     }
 
     public GameOptions Options { get; }
@@ -81,6 +81,9 @@ public sealed class GameSession : IDisposable
 
     /// <summary>How the coming adverts end: watch, skip, fail or none.</summary>
     public void Advert(string outcome) => Call("Advert", outcome);
+
+    /// <summary>Whether the backend can be reached.</summary>
+    public void Network(bool on) => Call("Network", on);
 
     /// <summary>The value at a path as invariant text ("True", "12", "null").</summary>
     public string Read(string path) => (string)Call("Read", path)!;

@@ -46,6 +46,7 @@ public static class Script
         ["screw"] = (1, 1),
         ["solve"] = (0, 0),
         ["advert"] = (1, 1),
+        ["network"] = (1, 1),
     };
 
     public static IReadOnlyCollection<string> Verbs => shapes.Keys;

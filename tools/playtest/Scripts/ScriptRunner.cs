@@ -108,6 +108,14 @@ public sealed class ScriptRunner(GameOptions options, TextWriter output, double 
                 advert = step.Args[0];
                 if (session is { Started: true }) session.Advert(advert);
                 break;
+            case "network":
+                Game(step).Network(step.Arg(0) switch
+                {
+                    "on" => true,
+                    "off" => false,
+                    _ => throw new ScriptError(step, "'network' takes on or off"),
+                });
+                break;
             default:
                 throw new ScriptError(step, $"unknown step '{step.Verb}'");
         }

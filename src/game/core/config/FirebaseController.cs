@@ -49,6 +49,8 @@ public sealed class FirebaseController : Singleton<FirebaseController>
         Task fetch;
         try { fetch = cloud.FetchRemoteConfigAsync(TimeSpan.Zero); }
         catch (Exception e) { fetch = Task.FromException(e); }
+        // The steps chain where the fetch ends and only hand the result to the main thread, so a
+        // backend that finishes its work before a frame has its answer in that frame.
         fetch.ContinueWith(fetched =>
         {
             if (!fetched.IsCompletedSuccessfully)
@@ -63,8 +65,8 @@ public sealed class FirebaseController : Singleton<FirebaseController>
             {
                 onFetchData();
                 onComplete?.Invoke();
-            }), TaskScheduler.Default);
-        }, TaskScheduler.Default);
+            }), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
     }
 
     void onFetchData()
