@@ -102,20 +102,27 @@ public sealed class StartupTests
     }
 
     [Fact]
-    public void TheNetworkStepTakesTheBackendOutOfReachAndBack()
+    public void AGameLaunchedWithoutNetworkPlaysAsUsualAndCountsItsSessionOnceTheNetworkIsBack()
     {
         var output = new StringWriter();
         var runner = new ScriptRunner(new GameOptions(), output);
         try
         {
             runner.Run(Script.Parse("""
-                start
-                expect OutsideServices.Current.Cloud.IsReachable True
                 network off
+                start
                 expect OutsideServices.Current.Cloud.IsReachable False
+                wait 3
+                expect pref.new_user null
+                expect events.session_start 0
+                solve
+                until GameManager.isWin True
                 network on
-                wait 0.1
+                start
+                wait 3
                 expect OutsideServices.Current.Cloud.IsReachable True
+                expect events.game_start 1
+                expect events.session_start 1
                 """));
             Assert.Throws<ScriptError>(() => runner.Run(Script.Parse("network sideways")));
         }

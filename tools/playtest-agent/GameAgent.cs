@@ -86,6 +86,7 @@ public sealed partial class GameAgent : IDisposable
         if (window) host = DesktopHost.Open(engine);
         // The agent keeps the cloud itself: it waits for the backend before each frame and closes it on a kill too.
         cloud = CloudWiring.Open(engine, options);
+        cloud.Transport.NetworkOn = networkOn;
         OutsideServices.For(engine).Cloud = cloud.Client;
         GameWiring.Boot(engine, options);
         Adverts().ScriptedOutcome = advertOutcome;
@@ -115,12 +116,14 @@ public sealed partial class GameAgent : IDisposable
 
     public void MoveClock(double seconds) => jumps += TimeSpan.FromSeconds(seconds);
 
-    /// <summary>Whether the backend can be reached: off, every cloud operation fails at once as a network error.</summary>
+    /// <summary>Whether the backend can be reached, before or after start: off, every cloud operation fails at once as a network error.</summary>
     public void Network(bool on)
     {
-        if (cloud == null) throw new InvalidOperationException("the game is not started");
-        cloud.Transport.NetworkOn = on;
+        networkOn = on;
+        if (cloud != null) cloud.Transport.NetworkOn = on;
     }
+
+    bool networkOn = true;
 
     public string Read(string path) => PathReader.Format(reader!.Resolve(path));
 

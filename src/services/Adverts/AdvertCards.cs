@@ -14,7 +14,7 @@ namespace Quorvandel.Services;
 /// <param name="Backdrop">The colour the card's backdrop is tinted with.</param>
 public sealed record AdvertCard(string Id, string Headline, string Line, string Tagline, string Action, string Picture, string Icon, Color Backdrop);
 
-/// <summary>The cards of content/config/advert_cards.json, in the file's order.</summary>
+/// <summary>The cards of content/settings/advert_cards.json, in the file's order.</summary>
 public static class AdvertCards
 {
     public const string FileName = "advert_cards.json";
@@ -31,7 +31,7 @@ public static class AdvertCards
     /// </summary>
     public static IReadOnlyList<AdvertCard> Load()
     {
-        var path = Content.PathOf("config", FileName);
+        var path = Content.PathOf("settings", FileName);
         if (!File.Exists(path))
         {
             Log.Error($"Missing advert cards: no file {path}");

@@ -15,6 +15,7 @@ public sealed class ScriptRunner(GameOptions options, TextWriter output, double 
     GameSession? session;
     readonly List<(string key, string value)> pendingPrefs = [];
     string? advert;
+    bool? network;
 
     /// <summary>The running game, if the script has started one.</summary>
     public GameSession? Session => session;
@@ -109,12 +110,14 @@ public sealed class ScriptRunner(GameOptions options, TextWriter output, double 
                 if (session is { Started: true }) session.Advert(advert);
                 break;
             case "network":
-                Game(step).Network(step.Arg(0) switch
+                // Like the adverts' ending, it holds for the rest of the script, over restarts too.
+                network = step.Arg(0) switch
                 {
                     "on" => true,
                     "off" => false,
                     _ => throw new ScriptError(step, "'network' takes on or off"),
-                });
+                };
+                if (session is { Started: true }) session.Network(network.Value);
                 break;
             default:
                 throw new ScriptError(step, $"unknown step '{step.Verb}'");
@@ -130,6 +133,7 @@ public sealed class ScriptRunner(GameOptions options, TextWriter output, double 
         foreach (var (key, value) in pendingPrefs) session.SetPref(key, value);
         pendingPrefs.Clear();
         if (advert != null) session.Advert(advert);
+        if (network is { } on) session.Network(on);
         session.Start();
         session.Frame();
     }

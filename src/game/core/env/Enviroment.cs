@@ -6,7 +6,7 @@ namespace Quorvandel.Game;
 /// <summary>
 /// The build's settings: production or development, the installed version code, the attribution
 /// tokens and the advert unit ids. Made at start-up from the launch's build flag and the settings in
-/// content/config/environment.json; the version code comes from the game's own assembly version.
+/// content/settings/environment.json; the version code comes from the game's own assembly version.
 /// </summary>
 public sealed class Enviroment
 {
@@ -55,7 +55,7 @@ public sealed class Enviroment
         string path;
         try
         {
-            path = Content.PathOf("config", FileName);
+            path = Content.PathOf("settings", FileName);
         }
         catch (DirectoryNotFoundException e)
         {

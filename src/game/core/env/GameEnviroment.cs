@@ -31,6 +31,9 @@ public sealed class GameEnviroment : Singleton<GameEnviroment>
         {
             var holder = new Node("Update Version", Node) { new Canvas { SortingLayer = ScreenLayers.Overlay, SortingOrder = UpdateSortingOrder } };
             updateVersion = PopupAlertUpdateVersion.Make(holder);
+            // It stops the game's time, so it stands there at once rather than spring in on that time.
+            foreach (var spring in updateVersion.Node.FindAll<EffectScalePopup>(includeInactive: true)) spring.IsAuto = false;
+            updateVersion.Node.SetActive(false);
         }
         updateVersion.Node.SetActive(true);
         updateVersion.InitData(onSuccess);
@@ -39,8 +42,8 @@ public sealed class GameEnviroment : Singleton<GameEnviroment>
 
     public void HideAlertUpdateVersion() => updateVersion?.Node.SetActive(false);
 
-    // Above the hub's popups and the shop: nothing may cover a forced update.
-    const int UpdateSortingOrder = 30000;
+    // Above every popup and the loading screen itself: nothing may cover a forced update.
+    const int UpdateSortingOrder = 32500;
 
     protected override void Awake()
     {
