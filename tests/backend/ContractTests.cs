@@ -21,7 +21,7 @@ public sealed class ContractTests
             var again = await b.Client(folder).SignInAnonymouslyAsync();
             Assert.Equal(uid, again.Uid);
             client.SignOut();
-            Assert.Equal("Unauthenticated", (await Assert.ThrowsAsync<CloudException>(() => client.CallAsync("getTopLevel", null))).Message);
+            Assert.Equal("Unauthenticated", (await Assert.ThrowsAsync<CloudException>(() => client.CallAsync("getTopLevel" + CloudRoutes.FunctionSuffix, null))).Message);
             Assert.Equal(uid, (await client.SignInAnonymouslyAsync()).Uid);
             var other = await b.Client().SignInAnonymouslyAsync();
             Assert.NotEqual(uid, other.Uid);
@@ -154,7 +154,7 @@ public sealed class ContractTests
         ["a call without a token, or with a forged one, is unauthenticated"] = async b =>
         {
             var signedOut = b.Client();
-            var e = await Assert.ThrowsAsync<CloudException>(() => signedOut.CallAsync("getTopLevel", null));
+            var e = await Assert.ThrowsAsync<CloudException>(() => signedOut.CallAsync("getTopLevel" + CloudRoutes.FunctionSuffix, null));
             Assert.Equal("Unauthenticated", e.Message);
 
             var forged = await b.Transport().SendAsync(new CloudRequest("POST", "/v1/call/getTopLevel/v20261229",
@@ -163,7 +163,7 @@ public sealed class ContractTests
             Assert.Contains("Unauthenticated", forged.Body, StringComparison.Ordinal);
 
             var (client, _, _) = await b.Player();
-            await Assert.ThrowsAsync<CloudException>(() => client.CallAsync("noSuchFunction", null));
+            await Assert.ThrowsAsync<CloudException>(() => client.CallAsync("noSuchFunction" + CloudRoutes.FunctionSuffix, null));
         },
 
         ["an expired token answers 403 until the client refreshes it"] = async b =>
@@ -184,7 +184,7 @@ public sealed class ContractTests
             var uid = (await client.SignInAnonymouslyAsync()).Uid;
             transport.NetworkOn = false;
             Assert.False(client.IsReachable);
-            foreach (var operation in new Func<Task>[] { client.SignInAnonymouslyAsync, () => client.CallAsync("getTopLevel", null), () => client.FetchRemoteConfigAsync(TimeSpan.Zero) })
+            foreach (var operation in new Func<Task>[] { client.SignInAnonymouslyAsync, () => client.CallAsync("getTopLevel" + CloudRoutes.FunctionSuffix, null), () => client.FetchRemoteConfigAsync(TimeSpan.Zero) })
                 Assert.Equal("network unreachable", (await Assert.ThrowsAsync<CloudException>(operation)).Message);
             transport.NetworkOn = true;
             Assert.True(client.IsReachable);

@@ -141,12 +141,12 @@ static class Calls
 {
     public static async Task<JsonObject> Call(this CloudClient client, string name, object? parameters)
     {
-        var reply = await client.CallAsync(name, parameters == null ? null : JsonSerializer.Serialize(parameters));
+        var reply = await client.CallAsync(name + CloudRoutes.FunctionSuffix, parameters == null ? null : JsonSerializer.Serialize(parameters));
         return JsonNode.Parse(reply)!.AsObject();
     }
 
     public static async Task<JsonObject> CallText(this CloudClient client, string name, string argument) =>
-        JsonNode.Parse(await client.CallAsync(name, argument))!.AsObject();
+        JsonNode.Parse(await client.CallAsync(name + CloudRoutes.FunctionSuffix, argument))!.AsObject();
 
     public static Task<JsonObject> Win(this CloudClient client, int level, int xvalue = 0) =>
         client.Call("updateLevel_v3", new Dictionary<string, object> { ["xvalue"] = xvalue, ["level"] = level, ["is_max"] = true, ["win"] = 1 });

@@ -50,7 +50,7 @@ static class BackendBench
             for (var i = -BoardReads / 10; i < BoardReads; i++)
             {
                 var start = Perf.Timestamp;
-                var reply = JsonNode.Parse(client.CallAsync("getTopLevel", null).GetAwaiter().GetResult())!;
+                var reply = JsonNode.Parse(client.CallAsync("getTopLevel" + CloudRoutes.FunctionSuffix, null).GetAwaiter().GetResult())!;
                 if (i >= 0) times[i] = Perf.MillisecondsSince(start);
                 if ((int)reply["code"]! != 1 || reply["top"]!.AsArray().Count != 100)
                     throw new InvalidOperationException($"the level board did not answer a full list: {reply.ToJsonString()[..80]}");
@@ -123,7 +123,7 @@ static class BackendBench
 
     static async Task ReportAsync(CloudClient client, int level)
     {
-        var reply = JsonNode.Parse(await client.CallAsync("updateLevel_v3",
+        var reply = JsonNode.Parse(await client.CallAsync("updateLevel_v3" + CloudRoutes.FunctionSuffix,
             $$"""{"xvalue":1,"level":{{level}},"is_max":true,"win":1}""").ConfigureAwait(false))!;
         if ((int)reply["code"]! != 1) throw new InvalidOperationException($"a win report was refused: {reply.ToJsonString()}");
     }

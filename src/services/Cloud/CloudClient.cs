@@ -80,7 +80,8 @@ public sealed class CloudClient : ICloud
         string? token;
         lock (gate) token = accessToken;
         var body = new JsonObject { ["data"] = argument }.ToJsonString();
-        return Send(CloudRoutes.Call + Uri.EscapeDataString(name) + CloudRoutes.FunctionSuffix, token, body);
+        // The name carries its route suffix ("getTopLevel/v20261229"): each of its parts is escaped.
+        return Send(CloudRoutes.Call + string.Join('/', name.Split('/').Select(Uri.EscapeDataString)), token, body);
     }
 
     public async Task FetchRemoteConfigAsync(TimeSpan cacheAge)

@@ -34,7 +34,7 @@ public static class CloudRoutes
     /// <summary>POST {"refresh_token"}: a new access token for the same player.</summary>
     public const string Refresh = "/v1/refresh";
 
-    /// <summary>POST {"data": text or null}, with the access token, to this prefix + name + <see cref="FunctionSuffix"/>.</summary>
+    /// <summary>POST {"data": text or null}, with the access token, to this prefix + the function's name, which ends in <see cref="FunctionSuffix"/>.</summary>
     public const string Call = "/v1/call/";
 
     /// <summary>GET: the remote configuration, every value as text, by key.</summary>
