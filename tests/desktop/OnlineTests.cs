@@ -4,6 +4,8 @@ using Quorvandel.Platform;
 namespace Quorvandel.Desktop.Tests;
 
 /// <summary>The game as wired on the desktop, speaking through its call layer to the backend built into it.</summary>
+// The game's state is static: games wired in this process take turns.
+[Collection("wired game")]
 public sealed class OnlineTests : IDisposable
 {
     readonly DirectoryInfo temp = Directory.CreateTempSubdirectory("quorvandel-online-");
