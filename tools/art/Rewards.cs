@@ -31,6 +31,19 @@ public static class Rewards
     {
         foreach (var (c, width, d) in digits) yield return ($"fx/gold_digits/gold_{c}", Digit(width, d));
         yield return ("icon/infinity", Infinity());
+        yield return ("ui/streak_on", StreakBadge(Tone.Of("#FF7A2E", 0.45), flame: true));
+        yield return ("ui/streak_off", StreakBadge(Tone.Of("#8F86C8", 0.3, 0.6), flame: false));
+    }
+
+    /// <summary>A badge of the win-streak strip: lit with a flame on its corner, or dim.</summary>
+    static Svg StreakBadge(Tone t, bool flame)
+    {
+        var s = new Svg(100, 84);
+        Body.Slab(s, 6, 18, 88, 54, 18, t, lip: 6, sw: 3.5, gloss: 0.3);
+        if (!flame) return s;
+        var fire = "M20 4C28 12 30 18 26 24C32 22 34 18 34 14C40 20 40 30 32 36C26 40 14 40 10 32C6 24 12 18 16 16C16 12 18 8 20 4Z";
+        new Glyph().Fill(fire).Draw(s, Tone.Of("#FFB81F", 0.55), 4, 40, lip: 2, sw: 3);
+        return s;
     }
 
     static Svg Digit(double width, string d)

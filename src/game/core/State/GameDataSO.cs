@@ -26,6 +26,7 @@ public sealed class GameDataSO
     public string ConfigLevel { get; init; } = "";
     public string ConfigMapLevel { get; init; } = "";
     public string ConfigDataGamePlay { get; init; } = "";
+    public string ConfigStarChest { get; init; } = "";
 
     public static GameDataSO? Instance
     {
@@ -66,6 +67,7 @@ public sealed class GameDataSO
             ConfigLevel = ReadText(config, FirebaseConstant.CONFIG_LEVEL + ".json"),
             ConfigMapLevel = ReadText(config, FirebaseConstant.CONFIG_MAP_LEVEL + ".json"),
             ConfigDataGamePlay = ReadText(config, FirebaseConstant.CONFIG_DATA_GAMEPLAY + ".json"),
+            ConfigStarChest = ReadText(config, FirebaseConstant.CONFIG_STAR_CHEST + ".json"),
         };
     }
 

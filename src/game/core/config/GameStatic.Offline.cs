@@ -16,6 +16,7 @@ public static partial class GameStatic
         Load(FirebaseConstant.CONFIG_LEVEL, data?.ConfigLevel, static doc => ConfigLevel = doc);
         Load(FirebaseConstant.CONFIG_MAP_LEVEL, data?.ConfigMapLevel, static doc => DataLevelMap.DataConfigMap = doc);
         Load(FirebaseConstant.CONFIG_DATA_GAMEPLAY, data?.ConfigDataGamePlay, static doc => DataGamePlay = doc);
+        Load(FirebaseConstant.CONFIG_STAR_CHEST, data?.ConfigStarChest, static doc => StarChestHelper.Config = doc);
     }
 
     /// <summary>One document on its own: whatever goes wrong with it leaves the others alone.</summary>
