@@ -31,8 +31,72 @@ public static class Rewards
     {
         foreach (var (c, width, d) in digits) yield return ($"fx/gold_digits/gold_{c}", Digit(width, d));
         yield return ("icon/infinity", Infinity());
+        yield return ("icon/ball", Ball());
+        yield return ("icon/life_infinity", LifeInfinity());
+        for (var i = 0; i < ChestFrames; i++)
+            yield return ($"fx/chest_open/frame_{i + 1:00}", Chest(i / (double)(ChestFrames - 1)));
         yield return ("ui/streak_on", StreakBadge(Tone.Of("#FF7A2E", 0.45), flame: true));
         yield return ("ui/streak_off", StreakBadge(Tone.Of("#8F86C8", 0.3, 0.6), flame: false));
+    }
+
+    const int ChestFrames = 14;
+
+    /// <summary>The pinball ball: a polished steel sphere with a violet band.</summary>
+    static Svg Ball()
+    {
+        var s = new Svg(96, 96);
+        Body.Disc(s, 48, 46, 36, Icons.Silver, lip: 4);
+        s.Add(Path("M16 52C30 62 66 62 80 52", null, "#7B5CF0", 7, 0.85));
+        s.Add(Path("M16 52C30 62 66 62 80 52", null, Ink, 2, 0.6));
+        Body.Spark(s, 48, 46, 36, 0.95);
+        return s;
+    }
+
+    /// <summary>A heart with the infinite mark on it: lives without counting for a while.</summary>
+    static Svg LifeInfinity()
+    {
+        var s = new Svg(96, 96);
+        var heart = "M48 84C22 66 10 50 10 33C10 20 20 12 31 12C39 12 45 17 48 24C51 17 57 12 65 12C76 12 86 20 86 33C86 50 74 66 48 84Z";
+        Body.Puff(s, heart, Tone.Of("#FF3D5E", 0.4), lip: 5);
+        Body.ClippedGloss(s, heart, 30, 22, 16, 9, 0.8);
+        const string D = "M48 42C43 34 31 32 31 42C31 52 43 50 48 42C53 34 65 32 65 42C65 52 53 50 48 42Z";
+        new Glyph().Line(D, 7).Draw(s, Icons.Snow, 32, 52, lip: 2, sw: 3);
+        return s;
+    }
+
+    /// <summary>
+    /// The chest at a moment of its opening, from shut (0) to open (1): the lid tips back on its hinge
+    /// while light wells up from inside and spills out in rays.
+    /// </summary>
+    static Svg Chest(double t)
+    {
+        var s = new Svg(320, 320);
+        var e = 1 - Math.Pow(1 - Math.Min(1, t * 1.15), 3);
+        var wood = Tone.Of("#C0703A", 0.3);
+        var band = Tone.Of("#FFB81F", 0.5, 0.55);
+        if (t > 0.2)
+        {
+            var glow = Math.Min(1, (t - 0.2) / 0.5);
+            s.Add(Path(RaysD(160, 150, 150 * glow, 10, 0.7), s.Radial(160, 150, 160, [new Stop(0, "#FFF6C8", 0.9 * glow), new Stop(1, "#FFD05A", 0)])));
+        }
+        // The body, its gold bands and the lock plate.
+        Body.Slab(s, 56, 150, 208, 118, 18, wood, lip: 8, sw: 4, gloss: 0.16);
+        foreach (var x in new[] { 80.0, 222 })
+            Body.Puff(s, RoundRectD(x, 150, 18, 118, 4), band, lip: 0, sw: 3.5, bevel: false, shadow: false);
+        // The inside, dark at first and bright as the lid rises.
+        var mouth = RoundRectD(60, 140 - 26 * e, 200, 22 + 26 * e, 10);
+        s.Add(Path(mouth, s.Vertical(new Stop(0, Palette.Mix("#2A1A10", "#FFF3B0", e)), new Stop(1, Palette.Mix("#4A2C18", "#FFC84A", e))), Ink, 3.5));
+        // The lid, hinged at its back edge: it rises and tips away, showing less of its face.
+        var lift = 70 * e;
+        var squash = 1 - 0.55 * e;
+        s.BeginGroup($"translate(160 {F(150 - lift)}) scale(1 {F(squash)}) translate(-160 -150)");
+        Body.Puff(s, "M52 150V118C52 84 100 72 160 72C220 72 268 84 268 118V150Z", wood, lip: 6, sw: 4);
+        foreach (var x in new[] { 80.0, 222 })
+            Body.Puff(s, RoundRectD(x, 76, 18, 74, 4), band, lip: 0, sw: 3.5, bevel: false, shadow: false);
+        s.EndGroup();
+        Body.Puff(s, RoundRectD(142, 152 - lift * 0.1, 36, 40, 8), band, lip: 4, sw: 3.5);
+        s.Add(Path($"M160 {F(164 - lift * 0.1)}A5 5 0 0 1 163 {F(173 - lift * 0.1)}L164 {F(182 - lift * 0.1)}H156L157 {F(173 - lift * 0.1)}A5 5 0 0 1 160 {F(164 - lift * 0.1)}Z", Palette.Dark("#FFB81F", 0.7)));
+        return s;
     }
 
     /// <summary>A badge of the win-streak strip: lit with a flame on its corner, or dim.</summary>

@@ -145,6 +145,10 @@ public sealed partial class GameAgent
             BigGoldEffectHelper.StartEffGold(MainGameController.Instance!.UserInfoUI.UserGold, 180, new System.Numerics.Vector2(0, -2), null, null);
             a.Run(0.9);
         }),
+        ("reward_popup", a => a.Reward(chest: false, multiplier: 2, seconds: 0.8)),
+        ("reward_popup_collecting", a => a.Reward(chest: false, multiplier: 1, seconds: 1.15)),
+        ("reward_chest_opening", a => a.Reward(chest: true, multiplier: 2, seconds: 0.45)),
+        ("reward_chest", a => a.Reward(chest: true, multiplier: 2, seconds: 2.6)),
         ("alert_update", a =>
         {
             a.RunUntil(a.TakesTaps);
@@ -169,6 +173,10 @@ public sealed partial class GameAgent
         ["resource_bar_infinite"] = [("level", "15")],
         ["gold_flight"] = [("level", "15")],
         ["gold_flight_big"] = [("level", "15")],
+        ["reward_popup"] = [("level", "15")],
+        ["reward_popup_collecting"] = [("level", "15")],
+        ["reward_chest_opening"] = [("level", "15")],
+        ["reward_chest"] = [("level", "15")],
     };
 
     public string[] GalleryStates() => [.. states.Select(s => s.name)];
@@ -198,6 +206,24 @@ public sealed partial class GameAgent
     {
         RunUntil(TakesTaps);
         UserInfo.Level = GameStatic.LEVEL_PLAY_CONTINUOUS + 5;
+    }
+
+    /// <summary>A granted reward of gold, a booster and infinite lives in one of the two reward popups, at home.</summary>
+    void Reward(bool chest, int multiplier, double seconds)
+    {
+        AtHome();
+        MainGameController.ShowInfoUser();
+        List<object?> items =
+        [
+            new Dictionary<string, object?> { ["item"] = ItemKeyConstant.GOLD, ["q"] = 150 },
+            new Dictionary<string, object?> { ["item"] = ItemKeyConstant.MAGNET, ["q"] = 2 },
+            new Dictionary<string, object?> { ["item"] = ItemKeyConstant.LIFE_INFINITY, ["q"] = 3600 },
+        ];
+        UserInfo.AddGift(items, null, "gallery", GameEnums.IdSource.Passive);
+        var hub = MainGameController.Instance!;
+        if (chest) hub.ShowReceiveGiftChest(items, null, multiplier, "gallery");
+        else hub.ShowReceiveGift(items, null, multiplier, "gallery");
+        Run(seconds);
     }
 
     /// <summary>A confirmation over a level past the free ones.</summary>
