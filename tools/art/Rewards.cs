@@ -35,6 +35,7 @@ public static class Rewards
         yield return ("icon/life_infinity", LifeInfinity());
         for (var i = 0; i < ChestFrames; i++)
             yield return ($"fx/chest_open/frame_{i + 1:00}", Chest(i / (double)(ChestFrames - 1)));
+        yield return ("fx/confetti", Confetti());
         yield return ("ui/streak_on", StreakBadge(Tone.Of("#FF7A2E", 0.45), flame: true));
         yield return ("ui/streak_off", StreakBadge(Tone.Of("#8F86C8", 0.3, 0.6), flame: false));
     }
@@ -96,6 +97,15 @@ public static class Rewards
         s.EndGroup();
         Body.Puff(s, RoundRectD(142, 152 - lift * 0.1, 36, 40, 8), band, lip: 4, sw: 3.5);
         s.Add(Path($"M160 {F(164 - lift * 0.1)}A5 5 0 0 1 163 {F(173 - lift * 0.1)}L164 {F(182 - lift * 0.1)}H156L157 {F(173 - lift * 0.1)}A5 5 0 0 1 160 {F(164 - lift * 0.1)}Z", Palette.Dark("#FFB81F", 0.7)));
+        return s;
+    }
+
+    /// <summary>One piece of confetti, white to be tinted: a curled strip, light on its upper face.</summary>
+    static Svg Confetti()
+    {
+        var s = new Svg(24, 40);
+        s.Add(Rect(3, 3, 18, 34, 5, s.Vertical(new Stop(0, White), new Stop(0.6, "#F2F2F2"), new Stop(1, "#C8C8C8")), "#9A9A9A", 1.5));
+        s.Add(Rect(6, 6, 5, 22, 2.5, White, opacity: 0.9));
         return s;
     }
 

@@ -149,6 +149,9 @@ public sealed partial class GameAgent
         ("reward_popup_collecting", a => a.Reward(chest: false, multiplier: 1, seconds: 1.15)),
         ("reward_chest_opening", a => a.Reward(chest: true, multiplier: 2, seconds: 0.45)),
         ("reward_chest", a => a.Reward(chest: true, multiplier: 2, seconds: 2.6)),
+        ("win", a => a.Win(level: 16, seconds: 2.2)),
+        ("win_entering", a => a.Win(level: 16, seconds: 0.95)),
+        ("win_first_levels", a => a.Win(level: 4, seconds: 2.2)),
         ("alert_update", a =>
         {
             a.RunUntil(a.TakesTaps);
@@ -223,6 +226,22 @@ public sealed partial class GameAgent
         var hub = MainGameController.Instance!;
         if (chest) hub.ShowReceiveGiftChest(items, null, multiplier, "gallery");
         else hub.ShowReceiveGift(items, null, multiplier, "gallery");
+        Run(seconds);
+    }
+
+    /// <summary>
+    /// The win popup over a level, as a player at <paramref name="level"/> (the level after the one won)
+    /// sees it <paramref name="seconds"/> after it opens, with the star of this win counted.
+    /// </summary>
+    void Win(int level, double seconds)
+    {
+        RunUntil(TakesTaps);
+        UserInfo.Level = level;
+        StarChestHelper.AddStar(7);
+        var end = View().endGame;
+        end.Node.SetActive(true);
+        end.HideAll();
+        end.ShowWinGame(new EndGameData { ScrewInGame = 36, CloverInGame = 12, GoldFromBox = 4 }, null, null, null);
         Run(seconds);
     }
 

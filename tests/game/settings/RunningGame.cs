@@ -9,9 +9,10 @@ namespace Quorvandel.Game.Tests;
 sealed class RunningGame : IDisposable
 {
     /// <param name="before">What the host gives the game before it starts (its outside services).</param>
-    public RunningGame(int storedLevel = 0, Action<GameHarness>? before = null)
+    /// <param name="folder">The data folder of an earlier run: this start is a restart on what that run left.</param>
+    public RunningGame(int storedLevel = 0, Action<GameHarness>? before = null, string? folder = null)
     {
-        Game = new GameHarness();
+        Game = new GameHarness(folder);
         if (storedLevel > 0) GameUtils.SaveDataPref(PrefConstant.LEVEL, storedLevel);
         before?.Invoke(Game);
         GameBoot.Start(Game.Engine, production: false);

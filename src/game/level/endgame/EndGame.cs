@@ -6,7 +6,7 @@ namespace Quorvandel.Game;
 /// The holder of the level's result popups over a dark backdrop. The level screen shows the holder,
 /// hides every popup in it and opens one; the backdrop stays while one popup gives way to another.
 /// </summary>
-public sealed class EndGame : Component
+public sealed partial class EndGame : Component
 {
     // Over the board and the level screen's bars; the hub's popups, such as buying a life, open above it.
     public const int SortingOrder = 5000;
@@ -43,7 +43,11 @@ public sealed class EndGame : Component
         return false;
     }
 
-    public void HideAll() => popupAreYouSure.Node.SetActive(false);
+    public void HideAll()
+    {
+        popupAreYouSure.Node.SetActive(false);
+        HideWinGame();
+    }
 
     /// <summary>The confirmation of a give-up, titled with the level (or the event's node); closing it gives up.</summary>
     public void ShowPopupConfirm(int level, Action? tryAgain, Action? onGiveUp)

@@ -26,6 +26,7 @@ public sealed partial class MainGameController : Singleton<MainGameController>
         Engine.Current!.Quitting += onApplicationQuit;
         if (!GameStatic.StartFromInitScene) return;
         UserInfo.InitResource();
+        WinClaim.MakeWhole();
         GameStatic.IsRemoveAds = GameUtils.GetIntPref(PrefConstant.REMOVE_ADS, 0) == 1;
         GameStatic.AllowVirate = GameUtils.GetIntPref(PrefConstant.ALLOW_VIBRATION, 1) == 1;
     }
