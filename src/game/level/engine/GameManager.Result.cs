@@ -45,7 +45,8 @@ public sealed partial class GameManager
         }
         data.TypeEndGame = TypeEndGame;
         data.StuckType = stuckType;
-        data.CountLose = dicCheckCountEndGame.GetValueOrDefault(TypeEndGame);
+        // A win that took the time-up loss's place counts no loss.
+        data.CountLose = win ? 0 : dicCheckCountEndGame.GetValueOrDefault(TypeEndGame);
         if (win) animationEndGame();
         Declare(data, win);
         gameViewUI.ShowEndGame(win, data);
