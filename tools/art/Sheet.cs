@@ -27,7 +27,7 @@ public static class Sheet
         foreach (var folder in Directory.GetDirectories(art).Order())
         {
             var items = new List<Item>();
-            foreach (var file in Directory.GetFiles(folder, "*.svg").Order(StringComparer.Ordinal))
+            foreach (var file in Directory.GetFiles(folder, "*.svg", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
             {
                 if (only != null && !only.Split(',').Any(o => Path.GetRelativePath(art, file).Contains(o, StringComparison.Ordinal))) continue;
                 var item = Load(file, ref failures);

@@ -112,6 +112,39 @@ public sealed partial class GameAgent
         ("advert_interstitial_close", a => a.ShowAdvert(AdFormat.Interstitial, cardsBefore: 0, seconds: 2.5)),
         ("advert_rewarded_running", a => a.ShowAdvert(AdFormat.Rewarded, cardsBefore: 2, seconds: 2.5)),
         ("advert_rewarded_earned", a => a.ShowAdvert(AdFormat.Rewarded, cardsBefore: 2, seconds: 5.6)),
+        ("resource_bar_home", a =>
+        {
+            a.AtHome();
+            UserInfo.AddGold(1250, null, null, GameEnums.IdSource.Passive);
+            UserInfo.RemoveLife(1);
+            MainGameController.ShowInfoUser();
+            a.Run(1);
+        }),
+        ("resource_bar_infinite", a =>
+        {
+            a.AtHome();
+            UserInfo.RemoveLife(3);
+            UserInfo.AddItem(ItemKeyConstant.LIFE_INFINITY, 5400, null, "gallery", GameEnums.IdSource.Passive);
+            MainGameController.ShowInfoUser();
+            MainGameController.Instance!.UserInfoUI.ShowMotion();
+            a.Run(0.4);
+        }),
+        ("gold_flight", a =>
+        {
+            a.AtHome();
+            UserInfo.AddGold(60, null, null, GameEnums.IdSource.Passive);
+            MainGameController.ShowInfoUser();
+            GoldEffectHelper.StartEffGold(MainGameController.Instance!.UserInfoUI.UserGold, 60, new System.Numerics.Vector2(0, -2), null, null);
+            a.Run(0.62);
+        }),
+        ("gold_flight_big", a =>
+        {
+            a.AtHome();
+            UserInfo.AddGold(180, null, null, GameEnums.IdSource.Passive);
+            MainGameController.HideInfoUser();
+            BigGoldEffectHelper.StartEffGold(MainGameController.Instance!.UserInfoUI.UserGold, 180, new System.Numerics.Vector2(0, -2), null, null);
+            a.Run(0.9);
+        }),
         ("alert_update", a =>
         {
             a.RunUntil(a.TakesTaps);
@@ -132,6 +165,10 @@ public sealed partial class GameAgent
     static readonly Dictionary<string, (string key, string value)[]> statePrefs = new()
     {
         ["settings_home"] = [("level", "15")],
+        ["resource_bar_home"] = [("level", "15")],
+        ["resource_bar_infinite"] = [("level", "15")],
+        ["gold_flight"] = [("level", "15")],
+        ["gold_flight_big"] = [("level", "15")],
     };
 
     public string[] GalleryStates() => [.. states.Select(s => s.name)];

@@ -72,6 +72,7 @@ public static partial class UserInfo
                 return;
             case ItemKeyConstant.GOLD:
                 AddGold(amount, source, module, idSource);
+                UserInfoUI.Current?.UpdateGold();
                 return;
             case SCREW_SHAPE:
                 AddScrewShape(amount, source, module, idSource);
@@ -85,6 +86,7 @@ public static partial class UserInfo
             case ItemKeyConstant.LIFE_INFINITY:
                 // From the end of a running period, or from now.
                 InfinityLifeTime += amount;
+                UserInfoUI.Current?.UpdateLife();
                 return;
         }
         ListItem ??= [];

@@ -29,7 +29,13 @@ public static class ActionQueueAfterGame
         currentWin = isWin;
         queues.Clear();
         countItemFly = 0;
-        if (goldEarn > 0) ScheduleFlight(landed => landed());
+        if (goldEarn > 0) ScheduleFlight(landed =>
+        {
+            var counter = MainGameController.GoldCounter;
+            if (counter == null) landed();
+            else if (isGoldAds) BigGoldEffectHelper.StartEffGold(counter, goldEarn, PosStartGold, null, landed);
+            else GoldEffectHelper.StartEffGold(counter, goldEarn, PosStartGold, null, landed);
+        });
         var hub = MainGameController.Instance!;
         hub.WaitToTrue(() =>
         {

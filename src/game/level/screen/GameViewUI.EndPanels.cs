@@ -48,7 +48,7 @@ public sealed partial class GameViewUI
     {
         if (UserInfo.Level <= GameStatic.LEVEL_PLAY_CONTINUOUS) yield break;
         yield return Wait.Seconds(time);
-        MainGameController.ShowInfoUser(motion: true);
+        MainGameController.ShowInfoUserWithMotion();
     }
 
     void keepPlaying(int cost)

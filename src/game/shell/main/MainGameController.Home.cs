@@ -10,17 +10,21 @@ public sealed partial class MainGameController
         if (scene.Name == SceneConstant.SCENE_GAME) HomeController.Current?.ShowHome();
     }
 
-    /// <summary>The gold and lives counters of the resource bar; with <paramref name="motion"/>, sliding in.</summary>
-    public static void ShowInfoUser(bool motion = false) { }
+    /// <summary>The gold and lives counters sliding in, as over a lose panel.</summary>
+    public static void ShowInfoUserWithMotion()
+    {
+        if (Existing is not { } hub) return;
+        hub.UserInfoUI.ShowInfo(Enums.UserInfoElement.Gold, Enums.UserInfoElement.Life);
+        hub.UserInfoUI.ShowMotion();
+    }
 
-    public static void HideInfoUser() { }
+    public static void ShowGold() => Existing?.UserInfoUI.ShowGold();
 
-    public static void ShowGold() { }
-
-    public static void UpdateLife() { }
+    public static void UpdateLife() => Existing?.UserInfoUI.UpdateLife();
 
     /// <summary>The gold counter shows the total less what is about to fly into it.</summary>
-    public static void ShowGoldBefore(int earned) { }
+    public static void ShowGoldBefore(int earned) =>
+        Existing?.UserInfoUI.UserGold.ShowValue(GameUtils.ShortCutNumber(UserInfo.Gold - earned));
 
-    public static object? GoldCounter => null;
+    public static UserInfoItem? GoldCounter => Existing?.UserInfoUI.UserGold;
 }

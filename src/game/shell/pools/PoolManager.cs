@@ -22,7 +22,7 @@ public sealed class PoolManager : Singleton<PoolManager>
     {
         base.Awake();
         Node.Add(new Canvas { SortingLayer = ScreenLayers.Overlay, SortingOrder = SortingOrder });
-        PoolOfGold = Pool<PoolOfGold>("PoolOfGold", () => Coin<GoldItem>("GoldItem", "icon/gold", 70));
+        PoolOfGold = Pool<PoolOfGold>("PoolOfGold", () => Coin<GoldItem>("GoldItem", "icon/gold", 100));
         PoolOfBigGold = Pool<PoolOfBigGold>("PoolOfBigGold", () => Coin<BigGoldItem>("BigGoldItem", "icon/gold", 120));
         PoolOfCup = Pool<PoolOfCup>("PoolOfCup", () => Coin<CupItem>("CupItem", "icon/trophy", 90));
         // The level gives this pool its template: the burst belongs to the board.
