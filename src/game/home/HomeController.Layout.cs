@@ -18,7 +18,7 @@ public sealed partial class HomeController
     {
         mainCanvas = new Node("MainCanvas", root) { new Canvas { SortingLayer = BoardLayers.Screen, SortingOrder = -100 } };
         // Drawn taller and wider than a phone, so every phone's shape is covered.
-        Theme.Picture("home/room", 0, 0, 1000, 1800, parent: mainCanvas);
+        Theme.Picture("home/room", 0, 0, 900, 1620, parent: mainCanvas);
         btnSetting = Theme.RoundButton(Tone.Blue, "icon/gear");
         btnSetting.Node.SetParent(mainCanvas);
         btnSetting.Node.Anchored(1, 1).At(-62, -72);

@@ -23,7 +23,7 @@ public sealed partial class PopupLoseGame
         var popup = new PopupLoseGame();
         var root = new Node(nameof(PopupLoseGame), parent).Stretched();
         root.Add(new CanvasGroup());
-        popup.imageMain = Theme.Picture("level/lose_full_hole", 0, PictureY, 300, 240);
+        popup.imageMain = Theme.Picture("level/lose_full_hole", 0, PictureY, 330, 264);
         popup.imageMain.PreserveAspect = true;
         popup.layoutGroupCost = Theme.Price();
         var panel = Theme.Panel(Width, Height,

@@ -20,7 +20,7 @@ public sealed partial class PopupBuyLife
         [
             Theme.Picture("icon/life_broken", 0, 190, 280, 240).Node,
             Theme.Body("buy_life_content", 0, 30, 560, 90).Node,
-            Offer(-OfferX, "icon/life_infinity", Theme.Caption("life_infinity_time", 0, 0, OfferWidth - 40).Node),
+            Offer(-OfferX, "icon/life_infinity", Theme.Title("life_infinity_time", 0, 0, OfferWidth - 40, 44).Node),
             Offer(OfferX, "icon/heart", (popup.txtBonusLifeAds = Theme.Title(null, 0, 0, OfferWidth - 40, 44)).Node),
             popup.BtnBuy = Theme.Button(Tone.Go, OfferY - 150, price, x: -OfferX, width: OfferWidth),
             popup.BtnAds = Theme.Button(Tone.Blue, OfferY - 150, key: "free", icon: "icon/video", x: OfferX, width: OfferWidth,
