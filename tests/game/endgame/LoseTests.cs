@@ -10,7 +10,7 @@ public sealed class LoseTests
     /// The game started at a level, in play there. Past the free levels the player arrives home and
     /// presses play; their level then plays the given map, since only the first maps are made.
     /// </summary>
-    static (RunningGame Game, FakeAdverts Ads) Playing(int level, int map, int gold = 0, int lives = 5)
+    internal static (RunningGame Game, FakeAdverts Ads) Playing(int level, int map, int gold = 0, int lives = 5)
     {
         FakeAdverts? ads = null;
         var game = new RunningGame(level, g =>
@@ -35,7 +35,7 @@ public sealed class LoseTests
     static void Continued(RunningGame game) =>
         game.RunUntil(() => TakesTaps(game) && !game.Level!.gameViewUI.endGame.Node.ActiveSelf, 3);
 
-    static bool TakesTaps(RunningGame game) => game.Level is { gameData: not null, allowAction: true, isShowingMotion: false } level
+    internal static bool TakesTaps(RunningGame game) => game.Level is { gameData: not null, allowAction: true, isShowingMotion: false } level
         && level.isEndGame != true && level.isEndGameEarly != true;
 
     /// <summary>Taps screws that no box in front will take, as a careless player does, until the spare holes run out.</summary>
@@ -59,7 +59,7 @@ public sealed class LoseTests
         game.Game.Run(0.8);
     }
 
-    static void Press(RunningGame game, Vector2 at)
+    internal static void Press(RunningGame game, Vector2 at)
     {
         game.Game.Engine.Pointer.Press(at);
         game.Game.Engine.Pointer.Release(at);
@@ -223,5 +223,43 @@ public sealed class LoseTests
         game.RunUntil(() => TakesTaps(game), 5);
         Assert.Equal((LevelResult.None, 0), (game.Level.Result, game.Level.countScrewInGame));
         Assert.Equal(0, UserInfo.Life);
+    });
+}
+
+/// <summary>A won level past the free ones, claimed: home, where its gold flies in before play works again.</summary>
+public sealed class HomeAfterLevelTests
+{
+    [Fact]
+    public void AClaimedWinGoesHomeFliesItsGoldAndOnlyThenLetsPlayStart() => FreshGame.Run(static () =>
+    {
+        var (game, _) = LoseTests.Playing(11, map: 2);
+        using var _ = game;
+        var level = game.Level!;
+        var solution = level.gameData!.Solution;
+        // Map 2 is won by its solution tapped at a steady pace; a tap that found the spare holes taken is tapped again.
+        for (var pass = 0; pass < 2; pass++)
+        {
+            foreach (var n in solution.Where(n => !level.listScrew[n].IsClicked))
+            {
+                LoseTests.Press(game, level.listScrew[n].Node.WorldPosition);
+                game.Game.Run(0.3);
+            }
+            game.Game.Run(3);
+        }
+        game.RunUntil(() => level.Result == LevelResult.Win, 10);
+        Assert.Equal((12, 5), (UserInfo.Level, UserInfo.Life));
+        var owed = 20 + level.goldBonusFromBox;
+        // What the win screen's plain claim does: the gold, then the level's way on.
+        UserInfo.AddGold(owed, "wingame", "gameplay", GameEnums.IdSource.Passive);
+        level.OnClaimWin();
+        Assert.False(GameStatic.AllowClickNextPlay);
+        game.RunUntil(() => GameStatic.GameState == Enums.GameState.Home, 5);
+        Assert.True(game.Level == null && HomeController.Current!.mainCanvas.ActiveInHierarchy);
+        game.Tap(HomeController.Current!.btnPlay);
+        Assert.Null(game.Level);
+        game.RunUntil(() => GameStatic.AllowClickNextPlay, 5);
+        Assert.Equal(owed.ToString(System.Globalization.CultureInfo.InvariantCulture), MainGameController.Existing!.UserInfoUI.UserGold.txtQuan.Text);
+        Assert.Equal("Level 12", HomeController.Current.txtLevel.Text);
+        Assert.False(WinClaim.IsOwed);
     });
 }
