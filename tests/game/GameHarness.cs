@@ -14,13 +14,10 @@ sealed class GameHarness : IDisposable
     public static readonly DateTimeOffset Start = new(2027, 1, 6, 12, 0, 0, TimeSpan.Zero);
 
     readonly int errorsAtStart = Log.ErrorCount;
-    readonly bool keepFolder;
 
-    /// <param name="folder">The data folder of an earlier run, to start again on what it left; it is kept afterwards.</param>
-    public GameHarness(string? folder = null)
+    public GameHarness()
     {
-        keepFolder = folder != null;
-        Folder = folder ?? Path.Combine(Path.GetTempPath(), "quorvandel-game-" + Path.GetRandomFileName());
+        Folder = Path.Combine(Path.GetTempPath(), "quorvandel-game-" + Path.GetRandomFileName());
         Wall = new ManualWallClock(Start);
         Engine = new Engine(Wall, 1);
         Store = new PreferenceStore(Folder);
@@ -62,11 +59,8 @@ sealed class GameHarness : IDisposable
     public void Dispose()
     {
         Store.Dispose();
-        if (!keepFolder)
-        {
-            try { Directory.Delete(Folder, recursive: true); }
-            catch (IOException) { }
-        }
+        try { Directory.Delete(Folder, recursive: true); }
+        catch (IOException) { }
         // A logged error fails the run, here as in the playtest.
         Assert.True(Log.ErrorCount == errorsAtStart, $"An error was logged: {Log.LastError}");
     }

@@ -57,7 +57,7 @@ public static partial class Adverts
         ], opacity));
     }
 
-    static void Room(Svg s)
+    internal static void Room(Svg s)
     {
         Sky(s, new Stop(0, "#FFE9D8"), new Stop(1, "#FFCBAE"));
         for (var x = X0; x < X1; x += 62) s.Add(Rect(x, Y0, 31, 400, 0, White, opacity: 0.22));

@@ -32,7 +32,6 @@ public static class Rewards
         foreach (var (c, width, d) in digits) yield return ($"fx/gold_digits/gold_{c}", Digit(width, d));
         yield return ("icon/infinity", Infinity());
         yield return ("icon/ball", Ball());
-        yield return ("icon/life_infinity", LifeInfinity());
         for (var i = 0; i < ChestFrames; i++)
             yield return ($"fx/chest_open/frame_{i + 1:00}", Chest(i / (double)(ChestFrames - 1)));
         yield return ("fx/confetti", Confetti());
@@ -50,18 +49,6 @@ public static class Rewards
         s.Add(Path("M16 52C30 62 66 62 80 52", null, "#7B5CF0", 7, 0.85));
         s.Add(Path("M16 52C30 62 66 62 80 52", null, Ink, 2, 0.6));
         Body.Spark(s, 48, 46, 36, 0.95);
-        return s;
-    }
-
-    /// <summary>A heart with the infinite mark on it: lives without counting for a while.</summary>
-    static Svg LifeInfinity()
-    {
-        var s = new Svg(96, 96);
-        var heart = "M48 84C22 66 10 50 10 33C10 20 20 12 31 12C39 12 45 17 48 24C51 17 57 12 65 12C76 12 86 20 86 33C86 50 74 66 48 84Z";
-        Body.Puff(s, heart, Tone.Of("#FF3D5E", 0.4), lip: 5);
-        Body.ClippedGloss(s, heart, 30, 22, 16, 9, 0.8);
-        const string D = "M48 42C43 34 31 32 31 42C31 52 43 50 48 42C53 34 65 32 65 42C65 52 53 50 48 42Z";
-        new Glyph().Line(D, 7).Draw(s, Icons.Snow, 32, 52, lip: 2, sw: 3);
         return s;
     }
 

@@ -101,6 +101,30 @@ public sealed partial class GameAgent
             a.RunUntil(a.TakesTaps);
             a.ShowOverLevel(end => end.ShowPopupConfirm_2(PopupAreYouSure.TypeConfirm.Replay, null, null, null));
         }),
+        ("lose_full_hole", a => a.Lose(GameEnums.TypeEndGame.FullHole, GameEnums.StuckType.None)),
+        ("lose_bomb", a => a.Lose(GameEnums.TypeEndGame.Bomb, GameEnums.StuckType.None)),
+        ("lose_time_up", a => a.Lose(GameEnums.TypeEndGame.TimeUp, GameEnums.StuckType.None)),
+        ("lose_stuck_ice", a => a.Lose(GameEnums.TypeEndGame.AllScrewStuck, GameEnums.StuckType.Ice)),
+        ("lose_stuck_toggle", a => a.Lose(GameEnums.TypeEndGame.AllScrewStuck, GameEnums.StuckType.Toggle)),
+        ("lose_other", a => a.Lose(GameEnums.TypeEndGame.AllScrewStuck, GameEnums.StuckType.Lock)),
+        ("lose_free_level", a =>
+        {
+            a.RunUntil(a.TakesTaps);
+            UserInfo.Level = GameStatic.LEVEL_REVIVE + 2;
+            a.View().ShowEndGame(false, new EndGameData { TypeEndGame = GameEnums.TypeEndGame.FullHole, CountLose = 2 });
+            a.Run(0.8);
+        }),
+        ("buy_life", a =>
+        {
+            a.AtHome();
+            MainGameController.Instance!.ShowBuyLife(null, null);
+            a.Run(0.6);
+        }),
+        ("home", a =>
+        {
+            a.AtHome();
+            a.Run(1);
+        }),
         ("advert_banner", a =>
         {
             a.RunUntil(a.TakesTaps);
@@ -172,6 +196,8 @@ public sealed partial class GameAgent
     static readonly Dictionary<string, (string key, string value)[]> statePrefs = new()
     {
         ["settings_home"] = [("level", "15")],
+        ["buy_life"] = [("level", "15")],
+        ["home"] = [("level", "15")],
         ["resource_bar_home"] = [("level", "15")],
         ["resource_bar_infinite"] = [("level", "15")],
         ["gold_flight"] = [("level", "15")],
@@ -250,6 +276,14 @@ public sealed partial class GameAgent
     {
         InLevelPastTheFreeOnes();
         ShowOverLevel(open);
+    }
+
+    /// <summary>The lose popup of a reason, over a level past the free ones, as its second loss of that kind.</summary>
+    void Lose(GameEnums.TypeEndGame type, GameEnums.StuckType stuck)
+    {
+        InLevelPastTheFreeOnes();
+        View().ShowEndGame(false, new EndGameData { TypeEndGame = type, StuckType = stuck, CountLose = 2 });
+        Run(0.8);
     }
 
     /// <summary>The level screen's view.</summary>

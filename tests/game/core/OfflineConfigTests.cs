@@ -58,7 +58,7 @@ public sealed class OfflineConfigTests
         Assert.Equal(new AttributionSettings("q7v2n4k8d1x5", Production: false, AllowSuppressLog: false, VerboseLog: true, PreinstallTracking: true),
             Assert.Single(sent.Attribution));
         Assert.Equal(18, GameUtils.GetRequireLevelBooster("double_box"));
-        Assert.Equal(("https://quorvandel.example/policy", "https://quorvandel.example/terms"),
+        Assert.Equal(("pages/privacy.html", "pages/terms.html"),
             (GameStatic.DataLinks.GetString("policy"), GameStatic.DataLinks.GetString("term_of_service")));
         Assert.Equal(60, GameStatic.DataGamePlay.GetInt("gold_level_hard"));
         Assert.Equal(typeof(GameEnviroment).Assembly.GetName().Version!.Major * 10000, GameEnviroment.Instance!.CheckVersion);

@@ -26,14 +26,14 @@ public sealed class WinScreenTests
         return (popup, hooks);
     }
 
-    static (RunningGame Run, FakeAdverts Ads, Recorder Sent) Playing(string? folder = null)
+    static (RunningGame Run, FakeAdverts Ads, Recorder Sent) Playing()
     {
         var sent = new List<Recorder>();
         var run = new RunningGame(0, game =>
         {
             sent.Add(Recorder.Attach(game.Engine));
             FakeAdverts.Attach(game);
-        }, folder);
+        });
         return (run, (FakeAdverts)OutsideServices.For(run.Game.Engine).Advertising!, sent[0]);
     }
 
@@ -199,35 +199,4 @@ public sealed class WinScreenTests
         Assert.Equal(1f, popup.transformWinStreak.Get<CanvasGroup>()!.Alpha);
         Assert.Equal("ui/streak_on", popup.winStreak.images[2].Picture!.Name);
     });
-
-    /// <param name="claimed">Whether the claim was made before the game stopped dead.</param>
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void AWinStoppedBeforeItsClaimIsPaidAtTheNextLaunchAndOnlyOnce(bool claimed)
-    {
-        var folder = Directory.CreateTempSubdirectory("quorvandel-claim-").FullName;
-        try
-        {
-            FreshGame.Run(static (string folder, bool claimed) =>
-            {
-                var (run, _, _) = Playing(folder);
-                using var game = run;
-                var (popup, _) = Open(game, 12);
-                if (claimed) game.Tap(popup.btnClaim.Node);
-                // Stopped dead here: nothing after this frame reaches the disk.
-            }, folder, claimed);
-            FreshGame.Run(static (string folder) =>
-            {
-                var (run, _, _) = Playing(folder);
-                using var game = run;
-                Assert.Equal(24, UserInfo.Gold);
-                Assert.Equal(0, game.Game.Reload().GetInt(GameUtils.getPlayerPref("win_claim_pending")));
-            }, folder);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
 }

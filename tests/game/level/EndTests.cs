@@ -192,3 +192,48 @@ sealed class LogCapture
 
     public static LogCapture Start() => current = new LogCapture();
 }
+
+/// <summary>A win that meets the end of the clock: the cleared board wins, and counts once.</summary>
+public sealed class HeldWinTests
+{
+    /// <param name="timeUpFirst">The time runs out while the last box still fills (the loss shows first), else as it drives off.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AWinThatMeetsTheEndOfTheClockIsShownAndRecordedOnce(bool timeUpFirst) =>
+        FreshGame.Run(static (bool timeUpFirst) =>
+        {
+            // Level 41 keeps its timer: it plays map 3, of 90 seconds.
+            DataLevelMap.DataConfigMap = new() { ["41"] = 3L };
+            using var level = new LevelFixture(41).Ready();
+            var results = new List<LevelResult>();
+            GameManager.LevelEnded += (_, r) => results.Add(r);
+            var solution = level.Manager.gameData!.Solution;
+            for (var pass = 0; pass < 3; pass++)
+                foreach (var n in solution.Take(solution.Count - 1).Where(n => !level.Screws[n].IsClicked))
+                {
+                    level.Tap(n);
+                    level.Run(0.3);
+                }
+            level.Run(3);
+            level.Tap(solution[^1]);
+            if (timeUpFirst)
+            {
+                level.Manager.onTimeUp();
+                Assert.Equal(LevelResult.TimeUp, level.Manager.Result);
+            }
+            else
+            {
+                level.RunUntil(() => level.Manager.isEndGame == true, 5);
+                level.Manager.onTimeUp();
+            }
+            level.RunUntil(() => level.Manager.Result == LevelResult.Win, 5);
+            level.Run(3);
+
+            Assert.Equal(timeUpFirst ? [LevelResult.TimeUp, LevelResult.Win] : [LevelResult.Win], results);
+            Assert.Equal(42, UserInfo.Level);
+            Assert.Equal(0, level.Manager.EndGameData.CountLose);
+            Assert.Equal(level.Manager.countBoxInGame, UserInfo.Clover);
+            Assert.False(level.Manager.gameViewUI.endGame.popupLoseGame.Node.ActiveSelf);
+        }, timeUpFirst);
+}

@@ -9,10 +9,9 @@ namespace Quorvandel.Game.Tests;
 sealed class RunningGame : IDisposable
 {
     /// <param name="before">What the host gives the game before it starts (its outside services).</param>
-    /// <param name="folder">The data folder of an earlier run: this start is a restart on what that run left.</param>
-    public RunningGame(int storedLevel = 0, Action<GameHarness>? before = null, string? folder = null)
+    public RunningGame(int storedLevel = 0, Action<GameHarness>? before = null)
     {
-        Game = new GameHarness(folder);
+        Game = new GameHarness();
         if (storedLevel > 0) GameUtils.SaveDataPref(PrefConstant.LEVEL, storedLevel);
         before?.Invoke(Game);
         GameBoot.Start(Game.Engine, production: false);

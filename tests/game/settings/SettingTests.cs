@@ -102,7 +102,7 @@ public sealed class SettingTests
 
     /// <param name="policy">The links document's policy address; null leaves the document as shipped.</param>
     [Theory]
-    [InlineData(null, "https://quorvandel.example/policy")]
+    [InlineData(null, "content/pages/privacy.html")]
     [InlineData("http://quorvandel.example/p?lang=vi", "http://quorvandel.example/p?lang=vi")]
     [InlineData("file:///etc/passwd", null)]
     [InlineData("javascript:alert(1)", null)]
@@ -127,7 +127,7 @@ public sealed class SettingTests
         game.Tap(setting.btnTOS.Node);
 
         var expected = opened is { } page && !page.Contains(':', StringComparison.Ordinal) ? new Uri(Content.PathOf(page[8..])).AbsoluteUri : opened;
-        Assert.Equal([.. expected is null ? [] : new[] { expected }, "https://quorvandel.example/terms"], pages.Pages);
+        Assert.Equal([.. expected is null ? [] : new[] { expected }, new Uri(Content.PathOf("pages", "terms.html")).AbsoluteUri], pages.Pages);
         Assert.Equal(opened is null ? 1 : 0, warnings.Count(w => w.StartsWith("links: refused", StringComparison.Ordinal)));
         Assert.True(setting.Node.ActiveSelf);
     }, policy, opened);

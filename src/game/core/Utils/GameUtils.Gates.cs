@@ -31,12 +31,14 @@ public static partial class GameUtils
 
     /// <summary>
     /// True when a level may start: the player has a life, infinite lives, or is still on the levels
-    /// that cost none; the tests run in that order. Otherwise false: the caller starts nothing.
+    /// that cost none; the tests run in that order. Otherwise false: the caller starts nothing, and
+    /// the buy-life offer opens.
     /// </summary>
     /// <param name="onHaveLife">What to run once the player has obtained a life from the buy-life offer.</param>
     public static bool CheckLifeToPlay(Action? onHaveLife)
     {
         if (UserInfo.Life > 0 || UserInfo.IsInfinityLife || UserInfo.Level <= GameStatic.LEVEL_PLAY_CONTINUOUS) return true;
+        MainGameController.Instance?.ShowBuyLife(onHaveLife, null);
         return false;
     }
 

@@ -24,8 +24,6 @@ public sealed partial class EndGame
         popup.OnClickAds = onClaimAds;
         popup.OnClickClose = onClose;
         popup.InitData(endGameData);
-        // The level is counted in this frame: the gold it pays is noted in the same one, until it is claimed.
-        WinClaim.Begin(popup.CurrentGold);
         popup.Node.SetActive(true);
         imageDark.FadeTo(DarkAlpha, 1.5f).SetDelay(0.5f);
     }
@@ -50,7 +48,7 @@ public sealed partial class EndGame
         if (SoundController.Instance is not { } sound) return;
         sound.FadeOutMuzik(0.3f);
         var length = sound.GetLengthSound("Win");
-        Component host = (Component?)MainGameController.Existing ?? sound;
+        var host = MainGameController.LongWaits;
         host.Wait(0.3f, () =>
         {
             sound.PlaySoundEffectOneShot("Win");

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quorvandel.Platform;
 
 namespace Quorvandel.Game;
@@ -11,6 +12,7 @@ public sealed partial class EndGame : Component
     // Over the board and the level screen's bars; the hub's popups, such as buying a life, open above it.
     public const int SortingOrder = 5000;
 
+    public PopupLoseGame popupLoseGame = null!;
     public PopupAreYouSure popupAreYouSure = null!;
     public Image imageDark = null!;
 
@@ -30,6 +32,7 @@ public sealed partial class EndGame : Component
             Color = Palette.Backdrop,
             RaycastTarget = true,
         });
+        endGame.popupLoseGame = PopupLoseGame.Build(root);
         endGame.popupAreYouSure = PopupAreYouSure.Build(root);
         endGame.HideAll();
         root.SetActive(false);
@@ -45,9 +48,35 @@ public sealed partial class EndGame : Component
 
     public void HideAll()
     {
+        popupLoseGame.Node.SetActive(false);
         popupAreYouSure.Node.SetActive(false);
         HideWinGame();
     }
+
+    /// <summary>Opens the lose popup for the loss in the record, with what each of its ways on does.</summary>
+    public void ShowLoseGame(Action<int>? onKeepPlaying, Action? onRevive, Action? onGiveUp, Action? onTryAgain,
+        Action? onUpdateUIAfterShopping, EndGameData endGameData)
+    {
+        var popup = popupLoseGame;
+        popup.OnClickKeepPlaying = onKeepPlaying;
+        popup.OnClickRevive = onRevive;
+        popup.OnClickGiveUp = onGiveUp;
+        popup.OnClickTryAgain = onTryAgain;
+        popup.OnUpdateAfterShopping = onUpdateUIAfterShopping;
+        popup.InitData(endGameData);
+        popup.Node.SetActive(true);
+        var group = popup.Node.Get<CanvasGroup>()!;
+        group.Alpha = 0;
+        group.FadeTo(1, 0.5f);
+        popup.Node.Position = new Vector2(0, 100);
+        popup.Node.MoveYTo(0, 0.5f);
+    }
+
+    /// <summary>Shows the lose popup again as it was.</summary>
+    public void ShowLoseGame() => popupLoseGame.Node.SetActive(true);
+
+    /// <summary>Pops the lose popup out, then calls back.</summary>
+    public void HidePopupOuOfSpace(Action? callback) => Hide(popupLoseGame.Node, callback);
 
     /// <summary>The confirmation of a give-up, titled with the level (or the event's node); closing it gives up.</summary>
     public void ShowPopupConfirm(int level, Action? tryAgain, Action? onGiveUp)
@@ -72,14 +101,16 @@ public sealed partial class EndGame : Component
     }
 
     /// <summary>Pops the confirmation out, then calls back.</summary>
-    public void HidePopupConfirm(Action? callback)
+    public void HidePopupConfirm(Action? callback) => Hide(popupAreYouSure.Node, callback);
+
+    static void Hide(Node popup, Action? callback)
     {
-        if (popupAreYouSure.Node.Get<PopupAppear>() is { } appear)
+        if (popup.Get<PopupAppear>() is { } appear)
         {
             appear.DisAppear(callback);
             return;
         }
-        popupAreYouSure.Node.SetActive(false);
+        popup.SetActive(false);
         callback?.Invoke();
     }
 }

@@ -138,7 +138,7 @@ public sealed partial class GameManager
     }
 
     /// <summary>The level's time is up: lost at once, unless another end is on its way.</summary>
-    void onTimeUp()
+    internal void onTimeUp()
     {
         isTimeUp = true;
         if (isEndGameEarly == true || isEndGame == true) return;

@@ -48,13 +48,6 @@ public sealed partial class GameManager
         });
     }
 
-    /// <summary>Plays the level again after asking for a life, which the early levels do not need.</summary>
-    public void OnReplay()
-    {
-        if (!GameUtils.CheckLifeToPlay(OnReplay)) return;
-        PlayGame_Editor();
-    }
-
     /// <summary>A test control: the level is won at once, as if every screw, box and plate had been cleared.</summary>
     public void OnAutoWin()
     {

@@ -27,8 +27,7 @@ public sealed partial class GameManager
         gameViewUI.HideHandGuide();
         gameViewUI.ClearDisFocusScrewEffect();
         isMultiBox = isTimeUp = false;
-        countCollectShape = countScrewInGame = countBoxInGame = 0;
-        actionHanggingWinGame = null;
+        countCollectShape = countScrewInGame = countBoxInGame = countClover = 0;
         dicCheckCountEndGame.Clear();
         gameData = null;
         isEndGame = isEndGameEarly = forceEndGameBySpecial = null;

@@ -25,6 +25,7 @@ public sealed partial class GameManager
         for (var i = 0; i < TotalFreeHole; i++) targetHoleCheck.Add(null);
         foreach (var extra in listMoreTarget) extra.Destroy();
         listMoreTarget.Clear();
+        FitTray();
 
         gameData = data;
         foreach (var box in data.BoxItems)

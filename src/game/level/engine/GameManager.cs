@@ -81,6 +81,12 @@ public sealed partial class GameManager : Component
     {
         LevelScenes.Register(Engine.Current!.Scenes);
         BuildScreen();
+        Engine.Current.Quitting += onApplicationQuitInLevel;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Engine.Current is { } engine) engine.Quitting -= onApplicationQuitInLevel;
     }
 
     protected override void Start() => StartRoutine(Begin());
@@ -138,7 +144,7 @@ public sealed partial class GameManager : Component
     }
 
     /// <summary>A manager that already runs, without making one.</summary>
-    static T? Existing<T>() where T : class
+    internal static T? Existing<T>() where T : class
     {
         var scenes = Engine.Current!.Scenes;
         if (scenes.Persistent.Find<T>() is { } kept) return kept;

@@ -23,7 +23,7 @@ public static class CupEffectHelper
             onComplete?.Invoke();
             return;
         }
-        var owner = GoldFlight.Host;
+        var owner = MainGameController.LongWaits;
         var gather = 0.6f + 0.05f * amount;
         var arrived = 0;
         for (var i = 0; i < amount; i++)

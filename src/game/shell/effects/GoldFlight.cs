@@ -57,10 +57,7 @@ sealed class GoldFlight
     public Vector2 Target => counter.imageIcon.Node.WorldPosition;
 
     /// <summary>The waits of a flight belong to the hub, which outlives every screen that starts one.</summary>
-    public Component Owner => Host;
-
-    /// <summary>The hub, or the pools (which live as long) where a screen runs without one.</summary>
-    public static Component Host => (Component?)MainGameController.Existing ?? PoolManager.Instance!;
+    public Component Owner => MainGameController.LongWaits;
 
     /// <summary>
     /// Shows the counter for the coins to land in. One that was hidden fades in, and fades out again

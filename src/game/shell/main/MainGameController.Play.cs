@@ -14,12 +14,19 @@ public sealed partial class MainGameController
         if (UserInfo.Level > GameStatic.LEVEL_PLAY_CONTINUOUS)
         {
             // A frame's grace, so the overlay is up before the load starts.
-            GameExtension.Wait(this, 0f, () => SceneController.Instance!.LoadScene(SceneConstant.SCENE_GAME, LoadMode.Additive, null));
+            GameExtension.Wait(this, 0f, () => SceneController.Instance!.LoadScene(SceneConstant.SCENE_GAME, LoadMode.Additive, onLevelScreenLoaded));
         }
         else
         {
             loading.ShowGameSlash();
-            SceneController.Instance!.LoadScene(SceneConstant.SCENE_GAME, LoadMode.Additive, null);
+            SceneController.Instance!.LoadScene(SceneConstant.SCENE_GAME, LoadMode.Additive, onLevelScreenLoaded);
         }
+    }
+
+    /// <summary>The level screen is up: the bar's counters and home step aside for it.</summary>
+    static void onLevelScreenLoaded()
+    {
+        HideInfoUser();
+        HomeController.Current?.HideHome();
     }
 }

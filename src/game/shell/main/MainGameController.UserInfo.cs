@@ -13,6 +13,12 @@ public sealed partial class MainGameController
     public static MainGameController? Existing =>
         Engine.Current?.Scenes.Persistent.Find<MainGameController>() is { IsDestroyed: false } hub ? hub : null;
 
+    /// <summary>
+    /// What owns the waits that must outlive a screen: the hub, or, where a screen runs without one
+    /// (a level on its own), the effect pools, which live as long.
+    /// </summary>
+    public static Component LongWaits => (Component?)Existing ?? PoolManager.Instance!;
+
     /// <summary>Shows the gold and lives counters; nothing without a hub.</summary>
     public static void ShowInfoUser() => ShowInfoUser(Enums.UserInfoElement.Gold, Enums.UserInfoElement.Life);
 

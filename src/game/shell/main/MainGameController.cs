@@ -24,8 +24,10 @@ public sealed partial class MainGameController : Singleton<MainGameController>
         Log.Debug("vibration ready");
         ResolutionChangeListener.Instance?.Initialize();
         Engine.Current!.Quitting += onApplicationQuit;
+        Engine.Current.Scenes.SceneUnloaded += onSceneUnloaded;
         if (!GameStatic.StartFromInitScene) return;
         UserInfo.InitResource();
+        // A win whose claim a kill took away is paid now.
         WinClaim.MakeWhole();
         GameStatic.IsRemoveAds = GameUtils.GetIntPref(PrefConstant.REMOVE_ADS, 0) == 1;
         GameStatic.AllowVirate = GameUtils.GetIntPref(PrefConstant.ALLOW_VIBRATION, 1) == 1;
@@ -34,7 +36,9 @@ public sealed partial class MainGameController : Singleton<MainGameController>
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (Engine.Current is { } engine) engine.Quitting -= onApplicationQuit;
+        if (Engine.Current is not { } engine) return;
+        engine.Quitting -= onApplicationQuit;
+        engine.Scenes.SceneUnloaded -= onSceneUnloaded;
     }
 
     protected override void Start()

@@ -36,7 +36,11 @@ public static class GameBoot
         if (!IsProductionBuild) _ = new Node(nameof(TestModule), scene.Root) { new TestModule() };
     }
 
-    static void BuildHomeScene(Scene scene) => _ = new Node(nameof(MainGameController), scene.Root) { new MainGameController() };
+    static void BuildHomeScene(Scene scene)
+    {
+        _ = new Node(nameof(MainGameController), scene.Root) { new MainGameController() };
+        HomeController.Build(scene.Root);
+    }
 
     // The level screen and its engine; the level's own scene loads on top of it. The performance bench
     // builds its level screen with this too, so that it times what the player gets.

@@ -62,7 +62,7 @@ public sealed class RemoteConfigTests
         Assert.Empty(sent.Of("session_start"));
         Assert.Equal(0, GameUtils.GetIntPref("new_user"));
         Assert.Equal((45, 45, 45), (AdsController.SessionTimeIS, AdsController.IntervalRW_IS, AdsController.IntervalIS_IS));
-        Assert.Equal("https://quorvandel.example/policy", GameStatic.DataLinks.GetString("policy"));
+        Assert.Equal("pages/privacy.html", GameStatic.DataLinks.GetString("policy"));
     });
 
     [Fact]

@@ -118,15 +118,11 @@ public sealed partial class WinGame
             .SetTarget(panel);
     }
 
-    /// <summary>
-    /// The gold and the advert's part of it, in one frame with settling the win's note, so a game
-    /// stopped at any moment has either the whole claim or, at its next launch, the plain gold.
-    /// </summary>
+    /// <summary>The gold and the advert's part of it, in one frame: a game stopped at any moment has the whole claim or none of it.</summary>
     static void Pay(int gold, int bonus)
     {
         UserInfo.AddGold(gold, Module, Source, GameEnums.IdSource.Passive);
         if (bonus > 0) UserInfo.AddGold(bonus, Module, Source, GameEnums.IdSource.Adreward);
-        WinClaim.Settle();
     }
 
     void FlyHere(int amount, Node from, bool big, Action then)

@@ -179,13 +179,7 @@ public sealed partial class WinGame : Component
     }
 
     // Close, home and next leave the screen, once, after its entry.
-    void onClose()
-    {
-        if (!canContinue) return;
-        // Leaving without a claim gives the gold up: a later launch must not pay it.
-        if (GameManager.GameMode == GameEnums.GameMode.Level) WinClaim.Settle();
-        Leave(OnClickClose);
-    }
+    void onClose() => Leave(OnClickClose);
 
     void onGoHome() => Leave(OnClickGoHome);
 
@@ -212,8 +206,8 @@ public sealed partial class WinGame : Component
         winStreak.ShowMultiByWinStreak(TournamentHelper.GetValueByWinStreak(s));
     }
 
-    /// <summary>The hub, whose waits outlive the level screen; the popup itself where a screen runs without one.</summary>
-    Component Host => (Component?)MainGameController.Existing ?? this;
+    /// <summary>The hub, whose waits outlive the level screen.</summary>
+    static Component Host => MainGameController.LongWaits;
 
     static UserInfoUI? Bar => MainGameController.Existing?.UserInfoUI;
 
