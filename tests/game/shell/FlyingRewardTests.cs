@@ -61,6 +61,15 @@ public sealed class FlyingRewardTests
         game.Game.Run(1.2);
         Assert.Equal(0f, counter.canvasGroup.Alpha);
         Assert.True(counter.Node.ActiveSelf);
+
+        // Hidden just after its coins, as a win's claim hides it, and shown by the next screen: it is seen.
+        game.Hub.UserInfoUI.HideAll();
+        UserInfo.AddGold(3, null, null, GameEnums.IdSource.Passive);
+        GoldEffectHelper.StartEffGold(counter, 3, new Vector2(0, -2), null, () => game.Hub.UserInfoUI.HideAll());
+        game.Game.Run(2);
+        game.Hub.UserInfoUI.ShowInfo(Enums.UserInfoElement.Gold);
+        game.Game.Run(1);
+        Assert.Equal(1f, counter.canvasGroup.Alpha);
     });
 
     [Fact]

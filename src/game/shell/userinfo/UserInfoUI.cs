@@ -58,15 +58,26 @@ public sealed partial class UserInfoUI : Component
     public void ShowGold()
     {
         ShowPlusGold();
-        userGold.Node.SetActive(true);
+        Reveal(userGold);
         UpdateGold();
     }
 
     public void ShowLife()
     {
-        userLife.Node.SetActive(true);
+        Reveal(userLife);
         userLife.txtQuan.Node.SetActive(true);
         UpdateLife();
+    }
+
+    /// <summary>
+    /// A counter shown is seen: a flight that faded it out when it had brought it in may have left it
+    /// clear, and its fade may still be running for a counter hidden since.
+    /// </summary>
+    static void Reveal(UserInfoItem item)
+    {
+        Tweens.Kill(item.canvasGroup);
+        item.canvasGroup.Alpha = 1;
+        item.Node.SetActive(true);
     }
 
     public void UpdateGold() => userGold.ShowValue(GameUtils.ShortCutNumber(UserInfo.Gold));

@@ -9,7 +9,7 @@ public sealed partial class WinGame
     static readonly (string Path, float At)[] piecesVer2 =
     [
         ("Main/BG/Ribbon", 0.3f), ("Main/BG/Gold", 0.5f), ("Main/BG/Collected", 0.7f), ("Main/BG/StarChest", 0.9f),
-        ("Main/BG/NextFeature", 1.1f), ("Main/BG/BonusGold", 1.3f), ("Main/BG/Claim", 1.6f), ("Main/BG/AdsX4", 1.7f),
+        ("Main/BG/NextFeature", 1.1f), ("Main/BG/BonusGold", 1.3f), ("Main/BG/Claim", 1.5f), ("Main/BG/AdsX4", 1.55f),
     ];
 
     static readonly (string Path, float At)[] piecesType1 =
@@ -20,12 +20,13 @@ public sealed partial class WinGame
 
     /// <summary>
     /// The two entries: with the multiplier bar, whose arrow starts once the bar is in, and without it.
-    /// Each shows the panel, sets off the confetti and ends by letting every button work.
+    /// Each shows the panel, sets off the confetti and ends by letting every button work, at the moment
+    /// the claim comes to rest: a button that looks ready takes the press.
     /// </summary>
     static Animator Clips() => new(
-        Clip(StateVer2, piecesVer2, end: 2.1f,
+        Clip(StateVer2, piecesVer2, end: 1.9f,
             new AnimationEvent(1.7f, nameof(WinGameAppearAnimation.RunArrowBonus)),
-            new AnimationEvent(2.0f, nameof(WinGameAppearAnimation.AppearExtendModule))),
+            new AnimationEvent(1.8f, nameof(WinGameAppearAnimation.AppearExtendModule))),
         Clip(StateType1, piecesType1, end: 1.8f,
             new AnimationEvent(1.7f, nameof(WinGameAppearAnimation.AppearExtendModule))));
 
