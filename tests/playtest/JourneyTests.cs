@@ -1,0 +1,64 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json.Nodes;
+using Quorvandel.Playtest.Driver;
+using Quorvandel.Playtest.Scripts;
+
+namespace Quorvandel.Playtest.Tests;
+
+/// <summary>A new player's first ten levels, played and claimed through the real game, then a restart.</summary>
+public sealed class JourneyTests
+{
+    const int Levels = 10;
+    const int GoldPerLevel = 20;
+
+    [Fact]
+    public void ANewPlayerWinsTheFirstTenLevelsArrivesHomeAtElevenAndKeepsWhatTheyEarned()
+    {
+        var script = new StringBuilder("start\n");
+        for (var level = 1; level <= Levels; level++)
+            script.Append("""
+                solve
+                see WinGame.btnClaim
+                until WinGame.CanContinue True
+                print GameManager.EndGameData.GoldFromBox
+                print GameManager.countScrewInGame
+                print GameManager.countBoxInGame
+                tap WinGame.btnClaim
+
+                """);
+        const string Purse = """
+            print UserInfo.Level
+            print UserInfo.Gold
+            print UserInfo.ScrewShape
+            print UserInfo.Clover
+            print pref.star_chest
+
+            """;
+        script.Append("until UserInfo.Level 11\nuntil GameStatic.AllowClickNextPlay True\nsee HomeController.btnPlay\n")
+            .Append(Purse).Append("quit\nstart\nsee HomeController.btnPlay\n").Append(Purse);
+
+        var output = new StringWriter();
+        var runner = new ScriptRunner(new GameOptions(), output);
+        try { runner.Run(Script.Parse(script.ToString())); }
+        finally { runner.Session?.Dispose(); }
+
+        // The star chest's progress is read from its record, as the next launch reads it.
+        var values = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Select(v => v.StartsWith('{') ? JsonNode.Parse(v)!["current"]!.GetValue<int>() : int.Parse(v, CultureInfo.InvariantCulture))
+            .ToArray();
+        var perLevel = values[..(Levels * 3)].Chunk(3).ToArray();
+        // Each win pays its level's gold and the coins of its gold boxes, a screw shape for every tap
+        // and a clover for every box; the star chest counts one star a win.
+        int[] expected =
+        [
+            Levels + 1,
+            perLevel.Sum(l => GoldPerLevel + l[0]),
+            perLevel.Sum(l => l[1]),
+            perLevel.Sum(l => l[2]),
+            Levels,
+        ];
+        Assert.Equal(expected, values[(Levels * 3)..(Levels * 3 + 5)]);
+        Assert.Equal(expected, values[(Levels * 3 + 5)..]);
+    }
+}
