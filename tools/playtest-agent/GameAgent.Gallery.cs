@@ -176,6 +176,25 @@ public sealed partial class GameAgent
         ("win", a => a.Win(level: 16, seconds: 2.2)),
         ("win_entering", a => a.Win(level: 16, seconds: 0.95)),
         ("win_first_levels", a => a.Win(level: 4, seconds: 2.2)),
+        ("win_streak", a =>
+        {
+            // A player in a running tournament, on a streak of three wins.
+            TournamentHelper.Config = new() { ["active"] = 1 };
+            TournamentHelper.CurrentGroup = "gallery";
+            (TournamentHelper.CurrentStartTime, TournamentHelper.CurrentSeasonStartTime) = (100, 100);
+            GameUtils.SaveDataPref("win_streak_100", 3);
+            a.Win(level: 30, seconds: 2.2);
+        }),
+        ("win_bonus", a =>
+        {
+            a.RunUntil(a.TakesTaps);
+            AdsController.Instance!.InitializeRewardedAds();
+            a.Win(level: 16, seconds: 2.2);
+            var popup = a.View().endGame.WinGame;
+            popup.btnAds.HandleClick!();
+            a.RunUntil(() => popup.transformBonusGoldReceived.ActiveSelf);
+            a.Run(0.4);
+        }),
         ("alert_update", a =>
         {
             a.RunUntil(a.TakesTaps);

@@ -13,6 +13,7 @@ public sealed partial class WinGame
     const float StreakY = -72;
     const float StreakRise = 20;
     const float ItemSpacing = 180;
+    const float TitleAboveBar = 24;
 
     public Animator mainAnimator = null!;
     public Image imageBG = null!;
@@ -64,8 +65,9 @@ public sealed partial class WinGame
         var root = new Node(nameof(WinGame), parent).Stretched();
         var appear = new Node("Appear", root).Stretched();
         Theme.Sunburst(0, 420, 1200).Node.SetParent(appear);
-        popup.Panel(appear);
+        // The confetti falls behind the panel, so it never hides what the panel says.
         popup.Fireworks(appear);
+        popup.Panel(appear);
         popup.winGameAppearAnimation.OnEnableHandle = popup.onHandleAnimEnable;
         popup.winGameAppearAnimation.OnRunArrow = popup.onRunArrow;
         popup.winGameAppearAnimation.OnAppearExtendModule = popup.onAppearExtendModule;
@@ -158,7 +160,7 @@ public sealed partial class WinGame
         transformFeature = new Node("Feature", transformNextFeature).Sized(540, 104);
         var tile = Theme.Picture("ui/button_round_blue", -212, 3, 84, 84, sliced: true, parent: transformFeature);
         imageNextFeature = Theme.Icon("icon/gift", 0, 3, 62, tile.Node);
-        txtNewFeature = Theme.Text(null, 40, 24, 380, 40, 30, Palette.Ink, outlined: false, align: Align.Left);
+        txtNewFeature = Theme.Text(null, 40, TitleAboveBar, 380, 40, 30, Palette.Ink, outlined: false, align: Align.Left);
         txtNewFeature.Node.SetParent(transformFeature);
         imageProgress = Theme.Bar(0, Tone.Blue, 40, -18, 380);
         imageProgress.Node.SetParent(transformFeature);

@@ -125,6 +125,8 @@ public sealed partial class WinGame : Component
         {
             if (entry == "clover" || at <= level) continue;
             txtNewFeature.Text = LanguageHelper.GetTextByKey("new_feature");
+            imageProgress.Node.SetActive(true);
+            txtNewFeature.Node.Y = TitleAboveBar;
             txtProgress.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", level, at);
             imageProgress.Value = level / (float)at;
             imageNextFeature.Picture = Pictures.Get(FeaturePicture(entry));
@@ -135,6 +137,9 @@ public sealed partial class WinGame : Component
         transformFeature.SetActive(true);
         txtProgress.Text = "";
         imageProgress.Value = 0;
+        // With nothing to count towards, the bar gives way to the title alone.
+        imageProgress.Node.SetActive(false);
+        txtNewFeature.Node.Y = 3;
         imageNextFeature.Picture = Pictures.Get(FeaturePicture("comingsoon"));
         txtNewFeature.Text = LanguageHelper.GetTextByKey("coming_soon");
     }
