@@ -15,7 +15,8 @@ public abstract partial class GiftPopup
     const float ItemsY = 80;
     const float CountersY = -150;
     const float MultiY = -330;
-    const float TapY = -470;
+    // Below home's play button, which shows dimmed under the popup.
+    const float TapY = -610;
 
     /// <summary>
     /// Builds the popup's template under the hub: the veil, the rays, the item slots, the counters at
