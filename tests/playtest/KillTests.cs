@@ -51,6 +51,33 @@ public sealed class KillTests
         Assert.Equal([printed[0], 0, 20 + printed[0], 20 + printed[0]], printed);
     }
 
+    /// <summary>Killed as the claim is tapped or just after, before the level has gone home: the gold is paid once.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.05)]
+    [InlineData(0.3)]
+    public void AWinKilledDuringItsClaimPaysOnce(double seconds)
+    {
+        var output = new StringWriter();
+        using var game = Play($"""
+            pref level 10
+            start
+            solve
+            see WinGame.btnClaim
+            until WinGame.CanContinue True
+            print GameManager.goldBonusFromBox
+            tap WinGame.btnClaim
+            wait {seconds.ToString(System.Globalization.CultureInfo.InvariantCulture)}
+            kill
+            start
+            see HomeController.btnPlay
+            expect UserInfo.Level 11
+            print UserInfo.Gold
+            """, output);
+        var printed = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray();
+        Assert.Equal(20 + printed[0], printed[1]);
+    }
+
     /// <summary>Killed just before or just after buying lives: the gold and the lives change together or not at all.</summary>
     [Theory]
     [InlineData(false, 500, false)]

@@ -118,11 +118,15 @@ public sealed partial class WinGame
             .SetTarget(panel);
     }
 
-    /// <summary>The gold and the advert's part of it, in one frame: a game stopped at any moment has the whole claim or none of it.</summary>
+    /// <summary>
+    /// The gold and the advert's part of it, and the level's note that a claim is owed, all in one
+    /// frame: a game stopped at any moment has the whole claim or none of it, and is owed it or not.
+    /// </summary>
     static void Pay(int gold, int bonus)
     {
         UserInfo.AddGold(gold, Module, Source, GameEnums.IdSource.Passive);
         if (bonus > 0) UserInfo.AddGold(bonus, Module, Source, GameEnums.IdSource.Adreward);
+        WinClaim.Settled();
     }
 
     void FlyHere(int amount, Node from, bool big, Action then)
