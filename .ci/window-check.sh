@@ -116,6 +116,17 @@ for _ in $(seq 100); do
 done
 grep -q "level 1 ends: Win" "$log" || fail "level 1 was not won by clicking its solution"
 
+# The win popup's claim, centred 271 UI units below the middle for the first levels (the view is
+# 1600 UI units tall), leads straight into level 2.
+sleep 4
+import -window root "$work/win.png"
+xdotool mousemove --window "$window" $((width / 2)) $((height / 2 + height * 271 / 1600)) click --window "$window" 1
+for _ in $(seq 100); do
+  grep -q "level 2 starts" "$log" && break
+  sleep 0.1
+done
+grep -q "level 2 starts" "$log" || fail "the win popup's claim did not lead into level 2"
+
 close_window "$window"
 
 for _ in $(seq 100); do
@@ -127,4 +138,4 @@ status=0
 wait "$pid" || status=$?
 pid=
 [ "$status" -eq 0 ] || fail "the game exited with $status after its window was closed"
-echo "window check: $(grep -o 'drawing .* pixels on [A-Z]*' "$log"), $(grep -o 'first frame drawn.*' "$log"), middle pixel $middle, level 1 won by $(wc -l <"$work/clicks") clicks, closed with exit 0"
+echo "window check: $(grep -o 'drawing .* pixels on [A-Z]*' "$log"), $(grep -o 'first frame drawn.*' "$log"), middle pixel $middle, level 1 won by $(wc -l <"$work/clicks") clicks and claimed into level 2, closed with exit 0"

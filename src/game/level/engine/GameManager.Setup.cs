@@ -42,6 +42,7 @@ public sealed partial class GameManager
         initScrews(data);
         timeSincePlayed = Engine.Current!.Clock.RealTime;
         HideLoading();
+        Log.Info($"level {currentLevel} starts");
         Engine.Current!.Dispatcher.Post(static () => AdsController.Instance?.ShowBanner());
         goldBonusFromBox = 0;
         StartRoutine(Intro());
