@@ -44,6 +44,8 @@ public sealed class LevelBenchBoard
         scenes.Register(SceneConstant.SCENE_GAME, GameBoot.BuildGameScene);
         var manager = scenes.LoadNow(SceneConstant.SCENE_GAME, LoadMode.Additive).Find<GameManager>()
             ?? throw new InvalidOperationException("The game scene has no level screen.");
+        // As when the game opens its level screen: home and the bar's counters step aside.
+        MainGameController.onLevelScreenLoaded();
         var began = Perf.Timestamp;
         if (!LevelLoader.TryParse("bench", text, LevelScenes.FindShape, out var level, out var refusal))
             throw new InvalidDataException(refusal.ToString());

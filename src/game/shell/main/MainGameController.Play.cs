@@ -24,7 +24,7 @@ public sealed partial class MainGameController
     }
 
     /// <summary>The level screen is up: the bar's counters and home step aside for it.</summary>
-    static void onLevelScreenLoaded()
+    public static void onLevelScreenLoaded()
     {
         HideInfoUser();
         HomeController.Current?.HideHome();
