@@ -64,6 +64,10 @@ public sealed partial class GameAgent
         LevelBenchBoard.CloseLevelScreens(Game);
         for (var i = 0; i < 60 && LevelBenchBoard.AnyLevelScreen(Game); i++) DrawnFrame();
         if (LevelBenchBoard.AnyLevelScreen(Game)) throw new InvalidOperationException("the game's level screen did not close");
+        // Home comes back as the level screen's scene goes; a frame more lets it finish doing so
+        // before the bench board puts it aside, so that no press of the board lands on home.
+        DrawnFrame();
+        DrawnFrame();
         var board = LevelBenchBoard.Open(Game, BenchScrews, BenchLayers);
         for (var i = 0; i < 60 * 60 && !board.Manager.allowAction; i++) DrawnFrame();
         if (!board.Manager.allowAction) throw new InvalidOperationException("the bench board never took taps");
