@@ -18,6 +18,10 @@ public sealed class KillTests
         return runner.Session!;
     }
 
+    /// <summary>The numbers that a script's print steps wrote, in order.</summary>
+    static int[] Printed(StringWriter output) =>
+        [.. output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse)];
+
     /// <summary>Killed in the frame of the win or a moment later, before its claim: the level counts once, and its gold is paid once.</summary>
     [Theory]
     [InlineData(0)]
@@ -46,7 +50,7 @@ public sealed class KillTests
             expect UserInfo.Level 11
             print UserInfo.Gold
             """, output);
-        var printed = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray();
+        var printed = Printed(output);
         // The plain claim: the level's 20 and a coin for every gold truck, paid at the next start and only then.
         Assert.Equal([printed[0], 0, 20 + printed[0], 20 + printed[0]], printed);
     }
@@ -74,7 +78,7 @@ public sealed class KillTests
             expect UserInfo.Level 11
             print UserInfo.Gold
             """, output);
-        var printed = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray();
+        var printed = Printed(output);
         Assert.Equal(20 + printed[0], printed[1]);
     }
 
