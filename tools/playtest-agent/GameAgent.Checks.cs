@@ -60,7 +60,7 @@ public sealed partial class GameAgent
         }
         foreach (var held in spare)
             if (held != null && !seen.Contains(held)) return "a spare hole holds a screw that is not the level's";
-        foreach (var box in level.Boxs?.FindAll<BoxItem>(includeInactive: true) ?? [])
+        foreach (var box in level.LevelScene!.FindAll<BoxItem>(includeInactive: true))
         {
             var filled = box.CheckHolesBox.Count(k => k == GameEnums.BoxHole.Filled);
             var holds = inBox.GetValueOrDefault(box);

@@ -60,7 +60,10 @@ static class MonkeyCommand
         Parallel.For(0, count, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, i =>
         {
             var seed = first + i;
-            var monkey = new RandomPlayer(options with { Seed = seed }, minutes, steps, m =>
+            // Seeds played at once never share a data folder.
+            var data = options.DataFolder != null && count > 1 ? Path.Combine(options.DataFolder, $"seed-{seed}") : options.DataFolder;
+            if (data != null) Directory.CreateDirectory(data);
+            var monkey = new RandomPlayer(options with { Seed = seed, DataFolder = data }, minutes, steps, m =>
             {
                 lock (gate)
                 {
@@ -94,15 +97,17 @@ static class MonkeyCommand
     }
 
     static string Line(MonkeyResult r) => string.Create(CultureInfo.InvariantCulture,
-        $"seed {r.Seed}: {(r.Held ? "held" : "FAILED")} after {r.GameMinutes:0.0} min of play, {r.Script.Count} steps, {r.Inputs} inputs, {r.Wins} won, {r.Losses} lost, {r.Kills} kills, {r.WallSeconds:0.0} s")
+        $"seed {r.Seed}: {(r.Held ? "held" : "FAILED")} after {r.GameMinutes:0.0} min of play, {r.Script.Count} steps, {r.Inputs} inputs, {r.Wins} won, {r.Losses} lost, {r.Kills} kills, {r.InLevelShare:0%} in levels, {r.WallSeconds:0.0} s")
         + (r.Held ? "" : $": {r.Fault}");
 
     /// <summary>Writes the script that repeats the failure; says where it is and how to play it.</summary>
     static string Keep(MonkeyResult r, GameOptions options)
     {
         var file = Path.GetFullPath($"monkey-seed-{r.Seed}.txt");
-        var replay = string.Create(CultureInfo.InvariantCulture, $"run {file} --seed {r.Seed} --size {options.Width}x{options.Height} --now {options.Now:O}")
-            + (options.ContentFolder != null ? $" --content {options.ContentFolder}" : "");
+        var replay = string.Create(CultureInfo.InvariantCulture,
+                $"run {file} --seed {r.Seed} --size {options.Width}x{options.Height} --now {options.Now.UtcDateTime:yyyy-MM-ddTHH:mm:ssZ}")
+            + (options.ContentFolder != null ? $" --content {Path.GetFullPath(options.ContentFolder)}" : "")
+            + (options.Dev ? " --dev" : "") + (options.BackendUrl != null ? $" --backend {options.BackendUrl}" : "");
         var header = new[]
         {
             $"# monkey, seed {r.Seed}: failed at step {r.Script.Count}",

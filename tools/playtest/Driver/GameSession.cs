@@ -32,6 +32,9 @@ public sealed class GameSession : IDisposable
     }
 
     public GameOptions Options { get; }
+
+    /// <summary>The game's side, for tests that reach into the game itself.</summary>
+    internal object Agent => agent;
     public string DataFolder { get; }
 
     /// <summary>Frames run since the session began.</summary>

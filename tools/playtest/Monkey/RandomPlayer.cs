@@ -6,7 +6,7 @@ namespace Quorvandel.Playtest.Monkey;
 
 /// <summary>How one run of the monkey went.</summary>
 public sealed record MonkeyResult(int Seed, bool Held, string? Fault, IReadOnlyList<string> Script, double GameMinutes,
-    int Inputs, int Wins, int Losses, int Kills, double WallSeconds, string? Screenshot);
+    int Inputs, int Wins, int Losses, int Kills, double WallSeconds, string? Screenshot, double InLevelShare, string? Final);
 
 /// <summary>
 /// A random player, drawn from the seed: taps on what a player can reach (buttons, screws, plates,
@@ -31,6 +31,7 @@ public sealed class RandomPlayer
     int inputs, wins, losses, kills;
     string lastWhere = "";
     bool networkOn = true;
+    long levelFrames;
 
     /// <param name="prefs">Steps of "KEY VALUE" stored before the first start (the level, stocked boosters).</param>
     /// <param name="progress">Told the game minutes played so far, about once a game minute.</param>
@@ -51,6 +52,7 @@ public sealed class RandomPlayer
         watch.Start();
         string? fault = null;
         string? shot = null;
+        string? final = null;
         try
         {
             Do("check on");
@@ -67,10 +69,17 @@ public sealed class RandomPlayer
                     nextReport += 60L * GameSession.FramesPerSecond;
                 }
             }
+            final = Fingerprint(Game);
         }
         catch (ScriptError e)
         {
             fault = e.Message;
+            shot = Screenshot();
+        }
+        catch (PlaytestFailure e)
+        {
+            // Looking around between steps failed: the last step is where.
+            fault = $"after line {script.Count}: {e.Message}";
             shot = Screenshot();
         }
         finally
@@ -78,8 +87,13 @@ public sealed class RandomPlayer
             runner.Session?.Dispose();
         }
         return new MonkeyResult(options.Seed, fault == null, fault, script, playedFrames / 3600.0, inputs, wins, losses, kills,
-            watch.Elapsed.TotalSeconds, shot);
+            watch.Elapsed.TotalSeconds, shot, playedFrames == 0 ? 0 : levelFrames / (double)playedFrames, final);
     }
+
+    /// <summary>Where a game stands, in a line: for telling that a script played the same game again.</summary>
+    public static string Fingerprint(GameSession game) => string.Join(' ',
+        game.Frames, game.Whereabouts(), game.Read("UserInfo.Level"), game.Read("UserInfo.Gold"), game.Read("UserInfo.Clover"),
+        game.Read("UserInfo.ScrewShape"), game.Read("pref.level"));
 
     GameSession Game => runner.Session!;
 
@@ -87,6 +101,16 @@ public sealed class RandomPlayer
     void Act()
     {
         var where = Game.Whereabouts();
+        var before = playedFrames;
+        try { Act(where); }
+        finally
+        {
+            if (where is "level" or "ended" or "building") levelFrames += playedFrames - before;
+        }
+    }
+
+    void Act(string where)
+    {
         if (where == "ended" && lastWhere != "ended")
         {
             if (Game.LevelResult() == "Win") wins++;
@@ -96,7 +120,8 @@ public sealed class RandomPlayer
         var roll = random.NextDouble();
         if (roll < 0.06 && Rare()) return;
         var things = where is "advert" or "building" ? [] : Game.Reachable().ToList();
-        var screws = things.Where(t => t.kind == "screw").ToList();
+        var screws = things.Where(t => t.kind is "screw" or "boxscrew").ToList();
+        var boxScrews = things.Where(t => t.kind == "boxscrew").ToList();
         var buttons = things.Where(t => t.kind == "button").ToList();
         var plates = things.Where(t => t.kind == "plate").ToList();
         roll = random.NextDouble();
@@ -108,7 +133,8 @@ public sealed class RandomPlayer
         }
         if (where == "level")
         {
-            if (roll < 0.55 && screws.Count > 0) Tap(Pick(screws));
+            // Half the time a player who looks ahead: a screw that goes into its box.
+            if (roll < 0.55 && screws.Count > 0) Tap(Pick(boxScrews.Count > 0 && random.NextDouble() < 0.5 ? boxScrews : screws));
             else if (roll < 0.62 && screws.Count > 0) DoubleTap(Pick(screws));
             else if (roll < 0.70 && plates.Count > 0) Tap(Pick(plates));
             else if (roll < 0.76 && buttons.Count > 0) Tap(Pick(buttons));
