@@ -36,6 +36,7 @@ public sealed class MonkeyTests
     [InlineData("lost", "screws: screw 1 is untaken but nowhere")]
     [InlineData("box", "filled holes but holds 0 screws")]
     [InlineData("stuck", "stuck: nothing could be tapped and nothing was coming for 5.")]
+    [InlineData("airborne", "screws: screw 0 has been out of every hole for 15.")]
     public void EachRuleCatchesItsFault(string fault, string message)
     {
         using var game = new GameSession(new GameOptions { Seed = 2 });
@@ -48,7 +49,7 @@ public sealed class MonkeyTests
         {
             game.Check();
             game.CheckEvery = ScriptRunner.CheckEveryFrames;
-            game.Run(8);
+            game.Run(20);
         });
         Assert.Contains(message, failure.Message);
     }
@@ -83,6 +84,10 @@ public sealed class MonkeyTests
                 dynamic boxes = level.GetType().GetProperty("listBoxItem")!.GetValue(level)!;
                 dynamic kinds = boxes[0].CheckHolesBox;
                 kinds[0] = Enum.ToObject(kinds[0].GetType(), 3);
+                break;
+            case "airborne":
+                // Taken, but never lifted off its plate nor sent anywhere.
+                screws[0].OnScrewClicked();
                 break;
             case "stuck":
                 foreach (var screw in screws) screw.DisallowUserClick();

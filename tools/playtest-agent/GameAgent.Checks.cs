@@ -31,15 +31,30 @@ public sealed partial class GameAgent
     /// <summary>The level being played, built and live; null on any other screen.</summary>
     GameManager? LiveLevel => Level is { gameData: not null, IsDestroyed: false, LevelScene.IsLoaded: true } level ? level : null;
 
+    /// <summary>Game seconds that a taken screw may spend out of every hole while its level runs: its lift, flight, or wait for room.</summary>
+    const double AirborneSeconds = 15;
+
+    // Since which frame each taken screw has been out of every hole while its level ran.
+    readonly Dictionary<ScrewItem, long> airborneSince = [];
+    GameManager? airborneLevel;
+
     /// <summary>
     /// Every screw of the level is in exactly one place: on its plate untaken, in the air (lifted,
-    /// flying or waiting for room), in a spare hole, or in a box hole; and every box holds as many
-    /// screws as it has filled holes.
+    /// flying or waiting for room, and not for ever), in a spare hole, or in a box hole; every box
+    /// holds as many screws as it has filled holes, and the spare holes are as many as the game counts.
     /// </summary>
     string? ScrewsAccountedFor()
     {
         if (LiveLevel is not { } level) return null;
+        if (airborneLevel != level)
+        {
+            airborneLevel = level;
+            airborneSince.Clear();
+        }
         var spare = level.targetHoleCheck;
+        if (spare.Count != level.listTargetHoles.Count)
+            return $"the board shows {level.listTargetHoles.Count} spare holes but the game counts {spare.Count}";
+        var running = level.Result == Quorvandel.Game.LevelResult.None && Game.Cover == null;
         var inBox = new Dictionary<BoxItem, int>();
         var seen = new HashSet<ScrewItem>();
         for (var i = 0; i < level.listScrew.Count; i++)
@@ -55,8 +70,18 @@ public sealed partial class GameAgent
             if (!screw.IsClicked)
             {
                 if (places != 1 || !onPlate) return $"screw {i} is untaken but {Places(onPlate, inSpare, box)}";
+                continue;
             }
-            else if (places > 1) return $"screw {i} is taken and {Places(onPlate, inSpare, box)}";
+            if (places > 1) return $"screw {i} is taken and {Places(onPlate, inSpare, box)}";
+            // A screw still on its plate once taken is in its lift.
+            if ((places == 1 && !onPlate) || !running)
+            {
+                airborneSince.Remove(screw);
+                continue;
+            }
+            if (!airborneSince.TryGetValue(screw, out var since)) airborneSince[screw] = since = frames;
+            if (Seconds(frames - since) > AirborneSeconds)
+                return $"screw {i} has been out of every hole for {Seconds(frames - since):0.#} s of play: {Scene()}";
         }
         foreach (var held in spare)
             if (held != null && !seen.Contains(held)) return "a spare hole holds a screw that is not the level's";
@@ -152,18 +177,23 @@ public sealed partial class GameAgent
         if (Game.Cover != null) return (null, "an advert on show");
         if (LiveLevel is { Result: Quorvandel.Game.LevelResult.None } level)
         {
-            if (PlayableScrew(level) is { } screw) return ($"screw {screw} can be played", null);
-            foreach (var way in levelWaysOn)
+            foreach (var (_, way) in levelWaysOn)
                 if (way(this, level) is { } found) return (found, null);
-            if (ReactingButton(level.gameViewUI) is { } button) return ($"{button} reacts", null);
             return (null, LevelComing(level));
         }
         if (ReactingButton(null) is { } any) return ($"{any} reacts", null);
         return (null, Level is { } l && l.gameData == null ? "a level being built" : null);
     }
 
-    /// <summary>More ways on in a running level that features bring (a usable booster, an offer): each says what it is, or null.</summary>
-    static readonly List<Func<GameAgent, GameManager, string?>> levelWaysOn = [];
+    /// <summary>
+    /// What a player can do in a running level, each saying what it found or null. A feature that
+    /// brings another way on (a usable booster, an offer) adds its entry here.
+    /// </summary>
+    static readonly (string name, Func<GameAgent, GameManager, string?> way)[] levelWaysOn =
+    [
+        ("screw", (a, level) => a.PlayableScrew(level) is { } i ? $"screw {i} can be played" : null),
+        ("popup", (a, level) => a.ReactingButton(level.gameViewUI) is { } button ? $"{button} reacts" : null),
+    ];
 
     /// <summary>The first untaken screw that a tap would take now, by its number in the level's list, or null.</summary>
     int? PlayableScrew(GameManager level)

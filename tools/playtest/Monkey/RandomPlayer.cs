@@ -136,6 +136,7 @@ public sealed class RandomPlayer
             // Half the time a player who looks ahead: a screw that goes into its box.
             if (roll < 0.55 && screws.Count > 0) Tap(Pick(boxScrews.Count > 0 && random.NextDouble() < 0.5 ? boxScrews : screws));
             else if (roll < 0.62 && screws.Count > 0) DoubleTap(Pick(screws));
+            else if (roll < 0.67 && screws.Count > 1) QuickRun(screws);
             else if (roll < 0.70 && plates.Count > 0) Tap(Pick(plates));
             else if (roll < 0.76 && buttons.Count > 0) Tap(Pick(buttons));
             else if (roll < 0.82) TapAnywhere();
@@ -200,6 +201,17 @@ public sealed class RandomPlayer
         Do(Press(thing, ""));
         Do($"wait {Seconds(0.05, 0.2)}");
         Do(Press(thing, ""));
+    }
+
+    /// <summary>Two to four screws tapped in a quick run, as a player sure of the next moves.</summary>
+    void QuickRun(List<(string kind, float x, float y, string name)> screws)
+    {
+        var taps = random.Next(2, 5);
+        for (var i = 0; i < taps; i++)
+        {
+            if (i > 0) Do($"wait {Seconds(0.03, 0.15)}");
+            Tap(Pick(screws));
+        }
     }
 
     void Hold((string kind, float x, float y, string name) thing) => Do(Press(thing, " " + Seconds(0.4, 2.5)));
