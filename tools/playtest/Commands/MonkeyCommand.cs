@@ -110,7 +110,7 @@ static class MonkeyCommand
             + (options.Dev ? " --dev" : "") + (options.BackendUrl != null ? $" --backend {options.BackendUrl}" : "");
         var header = new[]
         {
-            $"# monkey, seed {r.Seed}: failed at step {r.Script.Count}",
+            $"# monkey, seed {r.Seed}: failed at step {r.Script.Count}, line {r.Script.Count + 3} of this file",
             $"# {r.Fault}",
             $"# repeat with: {replay}",
         };
