@@ -17,7 +17,7 @@ public sealed partial class GameAgent
         ("balances", a => a.BalancesNotNegative()),
         ("rewards", a => a.RewardsPaidOnce()),
         ("stuck", a => a.NotStuck()),
-    ]; // issue 11 adds here: from wherever it stops, a player gets back to playing.
+    ];
 
     /// <summary>The first rule that does not hold now, as "rule: what was seen", or null; nothing while no game runs.</summary>
     public string? Check()
