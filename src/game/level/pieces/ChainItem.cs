@@ -20,8 +20,8 @@ public sealed class ChainItem : BaseItem
 
     public override void ShowItem(ScrewItem screwItem, int id, Dictionary<string, object?>? data, List<ShapeItem> listShapeOverlap)
     {
-        ChainState = TextOf("Chain") == "Start" ? GameEnums.ChainState.Start : GameEnums.ChainState.Attach;
         base.ShowItem(screwItem, id, data, listShapeOverlap);
+        ChainState = TextOf("Chain") == "Start" ? GameEnums.ChainState.Start : GameEnums.ChainState.Attach;
         if (ChainState == GameEnums.ChainState.Attach)
         {
             spriteRenderer = Sprite("Shackle", PieceArt.ChainBadge);

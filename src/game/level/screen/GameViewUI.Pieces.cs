@@ -5,6 +5,13 @@ namespace Quorvandel.Game;
 
 public sealed partial class GameViewUI
 {
+    /// <summary>The picture beside the help guide's text: the piece it teaches, else the star.</summary>
+    Image helpIcon = null!;
+
+    static readonly HashSet<string> PieceGuides = ["ice", "rope", "toggle", "lock", "chain", "bomb"];
+
+    public static string HelpPictureOf(string content) => PieceGuides.Contains(content) ? $"pieces/help_{content}" : "icon/star";
+
     /// <summary>The blast of a bomb that went off, over the board.</summary>
     public void ShowFxExplosionBomb(BombItem bomb)
     {
