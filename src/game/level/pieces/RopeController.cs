@@ -30,6 +30,9 @@ public sealed class RopeController : Component
     public bool IsDropped { get; private set; }
     public int Depth { get; private set; }
 
+    /// <summary>The length of each link as laid.</summary>
+    float length;
+
     /// <summary>Ties the two screws and lays the rope between them, under both, unseen until the intro.</summary>
     public void InitRope(ScrewItem screwItem_1, ScrewItem screwItem_2)
     {
@@ -53,6 +56,7 @@ public sealed class RopeController : Component
         var d = Vector2.Distance(from, to);
         var count = Math.Max(2, (int)MathF.Round(d / LinkLength));
         var step = d / count;
+        length = step;
         var angle = MathF.Atan2(to.Y - from.Y, to.X - from.X) * 180 / MathF.PI;
         Rigidbody2D? previous = null;
         for (var j = 0; j <= count; j++)
@@ -118,9 +122,10 @@ public sealed class RopeController : Component
         this.Wait(GameStatic.TIME_SCREW_LINKED_ROPE, Release);
     }
 
+    /// <summary>The anchor is led by the leaving screw; the links between it and the far end hang free.</summary>
     void Loosen()
     {
-        if (TransformAnchor != null) TransformAnchor.BodyType = BodyType2D.Dynamic;
+        if (TransformAnchor != null) TransformAnchor.BodyType = BodyType2D.Kinematic;
     }
 
     /// <summary>The anchor comes off the rope and stops following; the far end lets go, and everything drops.</summary>
@@ -136,18 +141,26 @@ public sealed class RopeController : Component
             var joint = IsReversed ? hinges[index] : index + 1 < hinges.Count ? hinges[index + 1] : null;
             joint?.Destroy();
             anchor.BodyType = BodyType2D.Dynamic;
+            anchor.LinearVelocity = default;
         }
         TransformAnchor = null;
         ScrewMoving = null;
         FarEnd.BodyType = BodyType2D.Dynamic;
     }
 
-    /// <summary>While the rope follows a leaving screw, its anchor is where that screw is.</summary>
+    /// <summary>
+    /// While the rope follows a leaving screw, its anchor goes where that screw is, as far as the rope
+    /// reaches from its far end: the rope pulls taut after the screw rather than tearing apart.
+    /// </summary>
     protected override void FixedUpdate()
     {
         if (ScrewMoving == null || TransformAnchor == null || ScrewMoving.IsDestroyed) return;
-        TransformAnchor.Node.WorldPosition = ScrewMoving.Node.WorldPosition;
-        TransformAnchor.LinearVelocity = default;
+        var far = FarEnd.Node.WorldPosition;
+        var to = ScrewMoving.Node.WorldPosition - far;
+        var reach = (chainLinks.Count - 1) * length;
+        if (to.Length() > reach) to = Vector2.Normalize(to) * reach;
+        if (TransformAnchor.BodyType == BodyType2D.Kinematic) TransformAnchor.MovePosition(far + to);
+        else TransformAnchor.Node.WorldPosition = far + to;
     }
 
     /// <summary>Once a dropped rope is out of sight it costs nothing more.</summary>
