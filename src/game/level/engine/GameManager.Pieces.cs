@@ -173,17 +173,20 @@ public sealed partial class GameManager
         foreach (var item in listSpecialItems.ToList()) item?.ReduceTurn(isEndGameThisTurn);
     }
 
-    /// <summary>The pieces show their step; a tenth of a second later the ice cracks, louder for more than one.</summary>
+    /// <summary>The pieces show their step; the shutters slide, and a tenth of a second later the ice cracks, louder for more than one.</summary>
     void showPieceTurns(bool isEndGameThisTurn)
     {
         if (listSpecialItems == null) return;
         var ice = 0;
+        var shutters = false;
         foreach (var item in listSpecialItems.ToList())
         {
             item?.ShowUIReduceTurn(isEndGameThisTurn);
             if (item is IceItem { IsDestroyed: false } i && i.CanActive()) ice++;
+            shutters |= item is ToggleItem { isRunning: true };
         }
         if (ice > 0) this.Wait(0.1f, () => PlaySound(ice >= 2 ? "Ice_Break_x2" : "Ice_Break"));
+        if (shutters) PlaySound("Toggle_Shutter");
     }
 
     /// <summary>A bomb went off: the level is ending, and the blast shows at the bomb.</summary>

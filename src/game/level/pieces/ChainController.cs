@@ -111,10 +111,15 @@ public sealed class ChainController : Component
     /// <summary>Once a fallen chain is out of sight it costs nothing more.</summary>
     protected override void Update()
     {
-        if (!IsFalling) return;
+        if (IsFalling && OutOfSight(links)) Node.Destroy();
+    }
+
+    /// <summary>Every link has dropped below the bottom of the view.</summary>
+    internal static bool OutOfSight(List<Rigidbody2D> links)
+    {
         var bottom = -View.WorldHeight / 2 - 1;
         foreach (var link in links)
-            if (link.Node.WorldPosition.Y > bottom) return;
-        Node.Destroy();
+            if (link.Node.WorldPosition.Y > bottom) return false;
+        return true;
     }
 }

@@ -49,7 +49,7 @@ public static class PieceEffects
     public static ParticleSystem Explosion(Node parent, int layer, int order)
     {
         var fire = Make(parent, "Explosion", "pieces/boom", 5, ColorRange.Between(Color.Hex("#FFE27A"), Color.Hex("#FF6A3D")),
-            new FloatRange(0.2f, 0.8f), new FloatRange(0.8f, 1.5f), new FloatRange(0.35f, 0.55f), 0, layer, order);
+            new FloatRange(0.2f, 0.8f), new FloatRange(1.2f, 2f), new FloatRange(0.35f, 0.55f), 0, layer, order);
         fire.SizeOverLifetime = AnimationCurve.Linear(0, 0.5f, 1, 1.3f);
         var sparks = Make(fire.Node, "Sparks", "ui/white", 30, ColorRange.Between(Color.Hex("#FFF3B0"), Color.Hex("#FF8A3D")),
             new FloatRange(3, 7), new FloatRange(0.05f, 0.12f), new FloatRange(0.3f, 0.7f), 0.4f, layer, order + 1);

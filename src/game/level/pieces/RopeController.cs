@@ -166,11 +166,7 @@ public sealed class RopeController : Component
     /// <summary>Once a dropped rope is out of sight it costs nothing more.</summary>
     protected override void Update()
     {
-        if (!IsDropped) return;
-        var bottom = -View.WorldHeight / 2 - 1;
-        foreach (var link in chainLinks)
-            if (link.Node.WorldPosition.Y > bottom) return;
-        Node.Destroy();
+        if (IsDropped && ChainController.OutOfSight(chainLinks)) Node.Destroy();
     }
 
     public void SetAlpha(float alpha)
