@@ -48,6 +48,8 @@ public sealed class PieceTests
         { "lock", 35, "solve" },
         { "chain", 51, "solve" },
         { "bomb", 61, "solve" },
+        // Every piece on one board, won by its stored solution.
+        { "pieces", 28, "solve" },
         // Stuck on ice, and on a shutter: lost, then continued for gold and for an advert.
         { "ice_stuck", 16, $"screw 0\nuntil GameManager.Result AllScrewStuck\nexpect GameManager.stuckType Ice\n{Gold}\nscrew 1" },
         { "toggle_stuck", 28, $"screw 0\nuntil GameManager.Result AllScrewStuck\nexpect GameManager.stuckType Toggle\n{Advert}\nscrew 1" },

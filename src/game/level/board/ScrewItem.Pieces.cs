@@ -34,6 +34,7 @@ public sealed partial class ScrewItem
         if (piece is BombItem bomb) bomb.OnBombActive = () => onHandleBombActive(bomb);
         BaseItem = piece;
         piece.ShowItem(this, Id, SpecialHoleData, listShapeOverlap);
+        if (listShapeOverlap.Count > 0) piece.Dim(true);
         piece.SetAlpha(0);
         gameManager?.AddSpecialItemList(piece);
     }

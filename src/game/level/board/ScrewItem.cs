@@ -141,7 +141,10 @@ public sealed partial class ScrewItem : Component
         CollectCover(listShapeOverlap);
         // A covered screw reads dimmer than a free one, over and above the plate's own tint.
         if ((before == 0) != (listShapeOverlap.Count == 0))
+        {
             spriteB.Color = (listShapeOverlap.Count == 0 ? Color.White : new Color(0.78f, 0.78f, 0.82f)) with { A = spriteB.Alpha };
+            if (HasLivePiece) BaseItem!.Dim(listShapeOverlap.Count > 0);
+        }
     }
 
     /// <summary>The plates in front that touch the screw's circle, into a list; with none, only whether there is one.</summary>

@@ -73,6 +73,13 @@ public abstract class BaseItem : Component, ISpecialItem
         return sprite;
     }
 
+    /// <summary>A piece on a covered screw is dimmed with it, so what can be taken stands out.</summary>
+    public void Dim(bool covered)
+    {
+        var tint = covered ? new Color(0.78f, 0.78f, 0.82f) : Color.White;
+        foreach (var g in Graphics()) g.Color = tint with { A = g.Alpha };
+    }
+
     /// <summary>Keeps the piece's pictures just above the screw's head, on whatever layer it is drawn.</summary>
     public virtual void FollowScrewOrder()
     {

@@ -68,6 +68,8 @@ public sealed class LockKitItem : BaseItem
         spriteRenderer.Node.Rotation = 0;
         spriteRenderer.Node.Position = default;
         spriteRenderer.Node.RotateTo(-180, t / 2);
+        // Larger on its way, so the eye follows it to the lock.
+        spriteRenderer.Node.ScaleTo(1.6f, t / 2).Then().ScaleTo(1, t / 2);
         Node.WorldMovePath([middle, end], t, PathType.CatmullRom, Ease.Linear).OnComplete(() =>
         {
             IsFlying = false;
