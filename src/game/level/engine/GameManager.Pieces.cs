@@ -135,7 +135,8 @@ public sealed partial class GameManager
                 partner.UnLink();
                 partner.ProcessClick(false);
             }
-            else partner.AllowUserClick();
+            // A partner that the level could not take (it ended meanwhile) is the player's to tap again.
+            if (!partner.IsClicked) partner.AllowUserClick();
             Engine.Current!.Dispatcher.Post(() =>
             {
                 if (notEndGame && isEndGameEarly == true) isEndGameEarly = null;

@@ -277,6 +277,19 @@ public sealed class PieceTests
     }
 
     [Fact]
+    public void ARopePartnerThatTheEndingLevelCouldNotTakeIsThePlayersToTapAfterTheContinue()
+    {
+        using var level = new LevelFixture(21, fixture: "rope").Ready();
+        level.Tap(1);
+        level.Manager.onTimeUp();
+        level.Run(0.5);
+        Assert.False(level.Screws[3].IsClicked);
+        LostThenContinue(level, LevelResult.TimeUp);
+        TapAll(level, 3);
+        Assert.True(level.Screws[3].IsClicked);
+    }
+
+    [Fact]
     public void ARopeScrewIntoTheLastSpareHoleKeepsItsPartnerUntilTheContinue()
     {
         using var level = new LevelFixture(21, fixture: "rope").Ready();
