@@ -92,8 +92,9 @@ static class Program
         root.Subcommands.Add(monkey);
 
         var dir = new Argument<string>("DIR") { Description = "Where the pictures go" };
-        var gallery = new Command("gallery", "A PNG of every screen and popup in each of its states, and contact sheets") { dir };
-        gallery.SetAction(r => Options(r) is { } o ? GalleryCommand.Execute(o, r.GetValue(dir)!) : BadUsage);
+        var only = new Option<string?>("--only") { Description = "Only the states whose names start with this" };
+        var gallery = new Command("gallery", "A PNG of every screen and popup in each of its states, and contact sheets") { dir, only };
+        gallery.SetAction(r => Options(r) is { } o ? GalleryCommand.Execute(o, r.GetValue(dir)!, r.GetValue(only)) : BadUsage);
         root.Subcommands.Add(gallery);
 
         var bench = new Command("bench", "Prints the performance figures, one 'name value unit' a line");

@@ -8,13 +8,13 @@ namespace Quorvandel.Playtest.Commands;
 /// </summary>
 static class GalleryCommand
 {
-    public static int Execute(GameOptions options, string dir)
+    public static int Execute(GameOptions options, string dir, string? only = null)
     {
         Directory.CreateDirectory(dir);
         var shots = new List<string>();
         string[] states;
         using (var probe = new GameSession(options)) states = probe.GalleryStates();
-        foreach (var state in states)
+        foreach (var state in states.Where(s => only == null || s.StartsWith(only, StringComparison.Ordinal)))
         {
             // Each state starts from a fresh game, so no state depends on the one before.
             using var session = new GameSession(options);
