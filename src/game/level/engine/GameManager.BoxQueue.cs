@@ -66,6 +66,7 @@ public sealed partial class GameManager
                         currentBoxItem = next;
                         isLogicChecking = isBoxMoving = isBoxReadyToGo = false;
                         next.StartOutlineTimer(-1);
+                        resetCheckAFK();
                     }
                     if (last) finishCurrentBox(box);
                 });

@@ -19,6 +19,8 @@ public sealed partial class GameManager
         if (TapsRefused || (userInteractive && !allowAction)) return;
         if (checkScrewCanClick(screwItem) == GameEnums.TypeHole.None) return;
         screwItem.OnScrewClicked();
+        resetCheckAFK();
+        resetCheckScrewIntoBox();
         gameViewUI.HideEffectFocusScrew(screwItem);
         if (!AnyScrewLeft()) gameViewUI.PauseTime();
         GameUtils.DeviceVibrate();
@@ -32,7 +34,8 @@ public sealed partial class GameManager
         enumeratorResetSoundTouch = this.Wait(2f, () => indexSoundTouch = 1);
         countScrewInGame++;
         changeLogicChecking(true);
-        screwItem.ChangeAndMove(() => afterLift(screwItem));
+        gameViewUI.ShowFxScrewColor(screwItem);
+        screwItem.ChangeAndMove(() => afterLift(screwItem), kind => onPickUp(screwItem, kind));
     }
 
     /// <summary>The lift is over: the screw leaves its plate, which hangs or falls, and looks for its hole.</summary>
@@ -78,7 +81,7 @@ public sealed partial class GameManager
             ClearEarlyEndOf(screw);
             screw.Node.SetParent(box.Node, keepWorldPosition: true);
             var hole = box.TransformsHoles[result.Index];
-            StartRoutine(fillToHoleLocal(screw, hole.Position, result, null, null));
+            StartRoutine(fillToHoleLocal(screw, hole.Position, result, resetCheckScrewIntoBox, null));
             if (!activeLink) logicTurn(false, remain, screw.AllowLogicTurn);
             return;
         }

@@ -10,6 +10,7 @@ public sealed partial class GameManager
     /// </summary>
     void logicTurn(bool isEndGameThisTurn, int remainScrewInShape, bool allowLogicTurn)
     {
+        offersTurn();
         showChangeLogicTurn(isEndGameThisTurn);
         checkAllLogicAfterChange(false);
         if (remainScrewInShape < 2) resetCheckEndGame();
@@ -25,6 +26,10 @@ public sealed partial class GameManager
         this.Wait(1f, () => showEndGame(false));
     }
 
-    /// <summary>After every change of the board: the glow of the last free spare hole.</summary>
-    void checkAllLogicAfterChange(bool isBoxRun) => UpdateFreeHoleGlow();
+    /// <summary>After every change of the board: the spare-hole offer, and the glow of the last free spare hole.</summary>
+    void checkAllLogicAfterChange(bool isBoxRun)
+    {
+        offersAfterChange();
+        UpdateFreeHoleGlow();
+    }
 }
