@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvandel.Platform;
+using Quorvandel.Tests;
 
 namespace Quorvandel.Game.Tests;
 
@@ -7,8 +8,15 @@ namespace Quorvandel.Game.Tests;
 sealed class LevelFixture : IDisposable
 {
     /// <param name="before">What the game holds before the level screen is made: a test build's settings.</param>
-    public LevelFixture(int level, Action<GameHarness>? before = null)
+    /// <param name="fixture">A level file of tests/fixtures/levels (its name without ".json") played as the level's map.</param>
+    public LevelFixture(int level, Action<GameHarness>? before = null, string? fixture = null)
     {
+        if (fixture != null)
+        {
+            previousContent = Content.Root;
+            content = FixtureContent.Assemble((level, fixture));
+            Content.Root = content;
+        }
         Game = new GameHarness();
         before?.Invoke(Game);
         GameUtils.SaveDataPref(PrefConstant.LEVEL, level);
@@ -44,5 +52,19 @@ sealed class LevelFixture : IDisposable
         Game.Frame();
     }
 
-    public void Dispose() => Game.Dispose();
+    readonly string? content;
+    readonly string? previousContent;
+
+    public void Dispose()
+    {
+        try { Game.Dispose(); }
+        finally
+        {
+            if (content != null)
+            {
+                Content.Root = previousContent!;
+                FixtureContent.Delete(content);
+            }
+        }
+    }
 }

@@ -28,8 +28,26 @@ public static class LevelValidation
             if (rope.Length != 2) { faults.Add($"rope {i}: name two screws"); continue; }
             Tie(level, rope[0], rope[1], $"rope {i}", count, tied, faults);
         }
+        // A held screw may hang on several chains; each free end and each rope end is tied once.
+        var held = new Dictionary<int, string>();
         for (var i = 0; i < level.Chains.Count; i++)
-            Tie(level, level.Chains[i].Start, level.Chains[i].Attach, $"chain {i}", count, tied, faults);
+        {
+            var (start, attach) = (level.Chains[i].Start, level.Chains[i].Attach);
+            if (start == attach || start < 0 || start >= count || attach < 0 || attach >= count)
+            {
+                Tie(level, start, attach, $"chain {i}", count, tied, faults);
+                continue;
+            }
+            Tie(level, start, null, $"chain {i}", count, tied, faults);
+            if (tied.TryGetValue(attach, out var other)) faults.Add($"chain {i}: screw {attach} is tied already by {other}");
+            else if (!held.ContainsKey(attach))
+            {
+                held[attach] = $"chain {i}";
+                Plain(level, attach, $"chain {i}", faults);
+            }
+        }
+        foreach (var (screw, what) in held)
+            if (tied.TryGetValue(screw, out var other) && other != what) faults.Add($"{other}: screw {screw} is held already by {what}");
         CheckBalance(level, faults);
         CheckSolution(level, count, faults);
         return faults;
@@ -82,19 +100,28 @@ public static class LevelValidation
         if (hole.Lock is not (null or "lock" or "key")) faults.Add($"{place}: lock '{hole.Lock}'; give \"lock\" or \"key\"");
     }
 
-    /// <summary>A rope or chain: two different screws of the level, each tied once and carrying nothing else.</summary>
-    static void Tie(LevelFile level, int a, int b, string what, int count, Dictionary<int, string> tied, List<string> faults)
+    /// <summary>
+    /// A rope or chain: two different screws of the level, each tied once and carrying nothing else.
+    /// With <paramref name="b"/> null only <paramref name="a"/> is tied (a chain's free end).
+    /// </summary>
+    static void Tie(LevelFile level, int a, int? b, string what, int count, Dictionary<int, string> tied, List<string> faults)
     {
         if (a < 0 || a >= count || b < 0 || b >= count) { faults.Add($"{what}: screws {a} and {b}; the level has 0 to {count - 1}"); return; }
         if (a == b) { faults.Add($"{what}: ties screw {a} to itself"); return; }
-        foreach (var s in (ReadOnlySpan<int>)[a, b])
+        ReadOnlySpan<int> ends = b is { } other ? [a, other] : [a];
+        foreach (var s in ends)
         {
-            if (tied.TryGetValue(s, out var other)) faults.Add($"{what}: screw {s} is tied already by {other}");
+            if (tied.TryGetValue(s, out var before)) faults.Add($"{what}: screw {s} is tied already by {before}");
             else tied[s] = what;
-            var hole = level.Holes().ElementAt(s).Hole;
-            if (hole.Ice != null || hole.Toggle != null || hole.Bomb != null || hole.Lock != null)
-                faults.Add($"{what}: screw {s} carries another special piece");
+            Plain(level, s, what, faults);
         }
+    }
+
+    static void Plain(LevelFile level, int screw, string what, List<string> faults)
+    {
+        var hole = level.Holes().ElementAt(screw).Hole;
+        if (hole.Ice != null || hole.Toggle != null || hole.Bomb != null || hole.Lock != null)
+            faults.Add($"{what}: screw {screw} carries another special piece");
     }
 
     /// <summary>Every box hole gets a screw of its colour and grade, and every screw a hole.</summary>
