@@ -12,7 +12,7 @@ public sealed partial class ScrewItem
     // The marks sit on the head's shoulder, the clover on the right and the time on the left.
     static readonly Vector2 CloverMarkAt = new(0.3f, 0.26f);
     static readonly Vector2 TimeMarkAt = new(-0.3f, 0.26f);
-    const float MarkSize = 0.42f;
+    const float MarkSize = 0.46f;
 
     SpriteRenderer? cloverMark;
     SpriteRenderer? timeMark;

@@ -227,14 +227,22 @@ public sealed partial class GameManager
         if (countFindScrew > 0 || listBoxItem.Count == 0) return;
         if (checkAvailableFind() is not { } screw) return;
         countFindScrew++;
-        var box = listBoxItem[0];
-        var at = box.Node.WorldPosition;
-        if (isBoxRun && box.Node.Parent is { } row) at = row.LocalToWorld(new Vector2(box.PosXInited, box.Node.Position.Y));
-        gameViewUI.ShowFindIcon(screw, at + new Vector2(box.SizeX / 2 + FindIconGap, 0));
+        gameViewUI.ShowFindIcon(screw, FindIconPlace(listBoxItem[0], isBoxRun));
     }
 
-    /// <summary>How far right of the front box the find icon stands.</summary>
-    const float FindIconGap = 0.55f;
+    /// <summary>How far right of the front truck's cab the find icon stands.</summary>
+    const float FindIconGap = 0.5f;
+
+    /// <summary>Just right of the truck's cab; while the row slides, of where the truck will stand.</summary>
+    public static Vector2 FindIconPlace(BoxItem box, bool isBoxRun)
+    {
+        var at = box.Node.WorldPosition;
+        if (isBoxRun && box.Node.Parent is { } row) at = row.LocalToWorld(new Vector2(box.PosXInited, box.Node.Position.Y));
+        var reach = box.SizeX / 2;
+        if (box.Node.Child("Cab")?.Get<SpriteRenderer>() is { } cab)
+            reach = cab.Node.WorldPosition.X - box.Node.WorldPosition.X + cab.DrawSize.X / 2;
+        return at + new Vector2(reach + FindIconGap, 0);
+    }
 
     /// <summary>The least covered of the untaken screws that the front box would take, when all of them are covered; else none.</summary>
     public ScrewItem? checkAvailableFind()

@@ -85,7 +85,7 @@ public sealed partial class GameManager
         piece.Add(new SpriteRenderer
         {
             Picture = Pictures.Get(picture),
-            DrawSize = new Vector2(0.7f),
+            DrawSize = new Vector2(0.8f),
             SortingLayer = BoardLayers.GameUI,
             Order = 600,
         });

@@ -54,7 +54,7 @@ public sealed partial class GameViewUI
     /// <summary>A round booster button with the advert's play mark and a "free" tag under it.</summary>
     AdsBooster AdsBoosterButton(string key, string icon, Vector2 anchor, float x, float y)
     {
-        var button = Theme.RoundButton(Tone.Violet, icon, size: AdsBoosterSize);
+        var button = Theme.RoundButton(Tone.Go, icon, size: AdsBoosterSize);
         button.Node.Name = "AdsBooster_" + key;
         button.Node.SetParent(canvas);
         button.Node.Anchored(anchor.X, anchor.Y).At(x, y);
