@@ -28,6 +28,7 @@ public sealed partial class GameManager
             initGold(box);
             delay = 0.5f;
         }
+        if (listBoxItem.Count < 2 || listBoxItem[0].Id != listBoxItem[1].Id) gameViewUI.ClearEffectFocusScrew();
         countBoxInGame++;
         PlaySound("audio_car_drive");
         box.Node.WorldMoveXTo(ViewWidth / 2 + box.SizeX, DriveSeconds).SetDelay(delay).OnComplete(() => box.Node.SetActive(false));
@@ -65,8 +66,8 @@ public sealed partial class GameManager
                     {
                         currentBoxItem = next;
                         isLogicChecking = isBoxMoving = isBoxReadyToGo = false;
-                        next.StartOutlineTimer(-1);
                         resetCheckAFK();
+                        next.StartOutlineTimer(-1);
                     }
                     if (last) finishCurrentBox(box);
                 });

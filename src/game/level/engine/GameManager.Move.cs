@@ -19,9 +19,9 @@ public sealed partial class GameManager
         if (TapsRefused || (userInteractive && !allowAction)) return;
         if (checkScrewCanClick(screwItem) == GameEnums.TypeHole.None) return;
         screwItem.OnScrewClicked();
+        gameViewUI.HideEffectFocusScrew(screwItem);
         resetCheckAFK();
         resetCheckScrewIntoBox();
-        gameViewUI.HideEffectFocusScrew(screwItem);
         if (!AnyScrewLeft()) gameViewUI.PauseTime();
         GameUtils.DeviceVibrate();
         gameViewUI.HideHandGuide();

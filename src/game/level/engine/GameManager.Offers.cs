@@ -44,6 +44,11 @@ public sealed partial class GameManager
     Routine? delayCheckScrewIntoBox;
     Routine? hintRepeat;
 
+    // One of each timer runs at a time, so their waits are made once: a steady frame makes no garbage.
+    readonly Wait idleWait = Wait.Realtime(IdleSeconds);
+    readonly Wait idleTailWait = Wait.Realtime(IdleTailSeconds);
+    readonly Wait boxHintWait = Wait.Realtime(BoxHintSeconds);
+
     /// <summary>The idle timer starts again: three seconds without a move may bring the magnet offer.</summary>
     public void resetCheckAFK()
     {
@@ -73,9 +78,9 @@ public sealed partial class GameManager
     // Real time: an advert or a paused game does not hold the idle timers back.
     IEnumerable<Wait?> enumeratorAFK()
     {
-        yield return Wait.Realtime(IdleSeconds);
+        yield return idleWait;
         checkAvailableAdsBoosterMagnet();
-        yield return Wait.Realtime(IdleTailSeconds);
+        yield return idleTailWait;
         delayCheckAFK = null;
     }
 
@@ -83,7 +88,7 @@ public sealed partial class GameManager
     {
         while (true)
         {
-            yield return Wait.Realtime(BoxHintSeconds);
+            yield return boxHintWait;
             if (listBoxItem.Count > 0) countBoxHint++;
         }
     }
@@ -96,12 +101,12 @@ public sealed partial class GameManager
     /// </summary>
     public void checkAvailableAdsBoosterMagnet()
     {
-        if (currentLevel < GameUtils.GetRequireLevelBooster(ItemKeyConstant.MAGNET)) return;
         if (countAdsBoosterMagnet > 0 || turnRemainAdsMagnet > 0) return;
         if (listBoxItem.Count == 0 || listBoxItem[0].IsComplete()) return;
         var box = listBoxItem[0];
         foreach (var screw in listScrew)
             if (!screw.IsClicked && screw.CanPlay() && screw.IndexSortByOverlap == 0 && Fits(box, screw)) return;
+        if (currentLevel < GameUtils.GetRequireLevelBooster(ItemKeyConstant.MAGNET)) return;
         turnRemainAdsMagnet = MagnetOfferTurns;
         countAdsBoosterMagnet++;
         gameViewUI.ShowAdsBoosterMagnet(true);

@@ -36,8 +36,15 @@ public sealed class FindAndBurstTests
         Assert.Equal(yellows[1].Node.WorldPosition, ring.WorldPosition);
         icon.HideFind();
         Assert.False(icon.Node.ActiveSelf);
-        level.View.ClearEffectFocusScrew();
-        Assert.True(ring.IsDestroyed);
+        // The yellow truck fills and drives off; a red one follows, so the yellow's ring has had its day.
+        // The skipped advert's notice has gone by the time the player plays on.
+        level.Run(2.5);
+        level.Tap(3);
+        level.RunUntil(() => yellows.All(y => y.CanPlay()), 4);
+        foreach (var yellow in yellows) level.Tap(level.Level.listScrew.IndexOf(yellow), after: 0.3);
+        Assert.False(ring.IsDestroyed);
+        level.RunUntil(() => ring.IsDestroyed, 3);
+        Assert.Empty(icon.listEffect);
 
         // A new level pops the icon in afresh.
         level.View.ResetData();
