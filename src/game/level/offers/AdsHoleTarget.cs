@@ -34,6 +34,8 @@ public sealed class AdsHoleTarget : Component
     {
         foreach (var sprite in Node.FindAll<SpriteRenderer>())
         {
+            // A fade still under way from the last level's end must not take the slot away again.
+            Tweens.Kill(sprite);
             if (time <= 0) sprite.Alpha = alpha;
             else sprite.FadeTo(alpha, time);
         }

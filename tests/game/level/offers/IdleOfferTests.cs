@@ -51,6 +51,10 @@ public sealed class IdleOfferTests
         level.Game.Game.Engine.Clock.TimeScale = 0;
         level.Run(3);
         Assert.True(MagnetShown(level));
+        // The front box is asked for its hint five seconds after the last move, and every five after.
+        Assert.Equal(0, level.Level.countBoxHint);
+        level.Run(2.3);
+        Assert.Equal(1, level.Level.countBoxHint);
         level.Game.Game.Engine.Clock.TimeScale = 1;
         var stock = UserInfo.GetItemByKey(ItemKeyConstant.MAGNET);
         var button = level.View.GetAdsBooster(ItemKeyConstant.MAGNET)!;
