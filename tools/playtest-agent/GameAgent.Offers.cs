@@ -46,13 +46,14 @@ public sealed partial class GameAgent
         {
             a.RunUntil(a.TakesTaps);
             var level = a.Level!;
+            var free = level.listScrew.Where(s => s.CanPlay()).Take(2).ToList();
             foreach (var screw in level.listScrew)
             {
-                screw.HaveClover = screw.Id % 2 == 0;
+                // One of the two tapped carries a clover, the other time; the rest show their marks.
+                screw.HaveClover = screw == free[0] || (screw != free[1] && screw.Id % 2 == 0);
                 screw.HaveTime = !screw.HaveClover;
                 screw.RefreshPickups();
             }
-            var free = level.listScrew.Where(s => s.CanPlay()).Take(2).ToList();
             foreach (var screw in free) a.PressScrew(level.listScrew.IndexOf(screw));
             a.Run(0.32);
         }),
