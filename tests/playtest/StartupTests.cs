@@ -81,6 +81,8 @@ public sealed class StartupTests
     [InlineData("wait", "line 1", "'wait' takes 1 argument(s), not 0")]
     [InlineData("# a comment\n\nstart extra", "line 3", "'start' takes 0 argument(s), not 1")]
     [InlineData("start\nadvert maybe", "line 2", "'advert' takes watch, skip, fail, none, not 'maybe'")]
+    [InlineData("check maybe", "line 1", "'check' takes on or off, not 'maybe'")]
+    [InlineData("start\nswipe 1 2 3 4", "line 2", "'swipe' takes 5 argument(s), not 4")]
     public void BadScriptsAreRefusedWithTheirLine(string text, string where, string what)
     {
         var e = Assert.Throws<ScriptError>(() => Script.Parse(text));

@@ -234,17 +234,22 @@ public sealed partial class GameAgent
         ["level_tap_burst"] = [("level", "2")],
     };
 
-    public string[] GalleryStates() => [.. states.Select(s => s.name)];
+    public string[] GalleryStates() => [.. states.Concat(pieceStates).Select(s => s.name)];
 
     public void Gallery(string state, string file)
     {
-        var reach = states.FirstOrDefault(s => s.name == state).reach ?? throw new ArgumentException($"no gallery state {state}");
+        var reach = states.Concat(pieceStates).FirstOrDefault(s => s.name == state).reach ?? throw new ArgumentException($"no gallery state {state}");
         foreach (var (key, value) in statePrefs.GetValueOrDefault(state, [])) SetPref(key, value);
-        Start();
-        Frame();
-        reach(this);
-        if (errorCount > 0) throw new InvalidOperationException($"the game logged an error: {lastError}");
-        Screenshot(file);
+        PrepareContent(state);
+        try
+        {
+            Start();
+            Frame();
+            reach(this);
+            if (errorCount > 0) throw new InvalidOperationException($"the game logged an error: {lastError}");
+            Screenshot(file);
+        }
+        finally { ForgetContent(); }
     }
 
     /// <summary>

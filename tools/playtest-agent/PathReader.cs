@@ -113,6 +113,9 @@ sealed class PathReader(Engine engine, string prefPrefix)
         }
         if (StaticMember(type, name) is { } s) return Read(s, null);
         if (name == "Count" && target is ICollection c) return c.Count;
+        // An item of a list by its number: GameManager.listScrew.4.IsClicked.
+        if (target is IList list && int.TryParse(name, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var index))
+            return index < list.Count ? list[index] : throw new InvalidOperationException($"{type.Name} has {list.Count} items, not an item {index}");
         throw new InvalidOperationException($"{type.Name} has no member {name}");
     }
 

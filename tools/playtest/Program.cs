@@ -78,6 +78,19 @@ static class Program
         levels.SetAction(r => Options(r) is { } o ? LevelsCommand.Execute(o, r.GetValue(range), r.GetValue(pace)) : BadUsage);
         root.Subcommands.Add(levels);
 
+        var minutes = new Option<double>("--minutes") { Description = "Minutes of game time for each seed", DefaultValueFactory = _ => 10 };
+        var level = new Option<int?>("--level") { Description = "The level to begin at" };
+        var seeds = new Option<string?>("--seeds") { Description = "Seeds FROM-TO, played at once on every core (default: --seed alone)" };
+        var prefs = new Option<string[]>("--pref") { Description = "KEY=VALUE stored before the first start, as the step pref does (repeatable)", AllowMultipleArgumentsPerToken = false, DefaultValueFactory = _ => [] };
+        var monkey = new Command("monkey", "Random taps, double taps, drags, holds, advert outcomes, network loss, clock jumps and kills; prints a script that repeats any failure")
+        {
+            minutes, level, seeds, prefs,
+        };
+        monkey.SetAction(r => Options(r) is { } o
+            ? MonkeyCommand.Execute(o, r.GetValue(minutes), r.GetValue(level), r.GetValue(seeds), r.GetValue(prefs) ?? [])
+            : BadUsage);
+        root.Subcommands.Add(monkey);
+
         var dir = new Argument<string>("DIR") { Description = "Where the pictures go" };
         var gallery = new Command("gallery", "A PNG of every screen and popup in each of its states, and contact sheets") { dir };
         gallery.SetAction(r => Options(r) is { } o ? GalleryCommand.Execute(o, r.GetValue(dir)!) : BadUsage);

@@ -52,6 +52,8 @@ public sealed class LevelFileTests
     [InlineData("\"solution\"", "\"ropes\": [[0, 0]], \"solution\"", "rope 0: ties screw 0 to itself")]
     [InlineData("\"solution\"", "\"ropes\": [[0, 1]], \"chains\": [{ \"start\": 1, \"attach\": 2 }], \"solution\"", "chain 0: screw 1 is tied already by rope 0")]
     [InlineData("\"solution\"", "\"ropes\": [[0, 7]], \"solution\"", "rope 0: screws 0 and 7; the level has 0 to 3")]
+    [InlineData("\"solution\"", "\"chains\": [{ \"start\": 0, \"attach\": 2 }, { \"start\": 2, \"attach\": 1 }], \"solution\"", "chain 1: screw 2 is held already by chain 0")]
+    [InlineData("\"solution\"", "\"ropes\": [[0, 1]], \"chains\": [{ \"start\": 2, \"attach\": 1 }], \"solution\"", "chain 0: screw 1 is tied already by rope 0")]
     [InlineData("\"screw\": 4, \"star\": true }", "\"screw\": 4 }", "colour 4: 2 plain screws for 1 such box holes")]
     [InlineData("[0, 2, 1, 3]", "[0, 2, 1, 1]", "solution: screw 1 is tapped twice; solution: never taps screws 3")]
     [InlineData("\"boxes\"", "\"time\": -5, \"boxes\"", "time -5")]
@@ -59,6 +61,14 @@ public sealed class LevelFileTests
     {
         Assert.Contains(find, Valid);
         Assert.Contains(fault, Fault(Valid.Replace(find, replace)));
+    }
+
+    [Fact]
+    public void AScrewMayBeHeldByTwoChains()
+    {
+        var text = Valid.Replace("\"solution\"", "\"chains\": [{ \"start\": 0, \"attach\": 2 }, { \"start\": 1, \"attach\": 2 }], \"solution\"");
+        Assert.True(LevelLoader.TryParse("levels/test.json", text, Shapes, out var level, out var refusal), refusal?.Fault);
+        Assert.Equal(2, level.Chains.Count);
     }
 
     [Theory]

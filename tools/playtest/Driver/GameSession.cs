@@ -32,6 +32,9 @@ public sealed class GameSession : IDisposable
     }
 
     public GameOptions Options { get; }
+
+    /// <summary>The game's side, for tests that reach into the game itself.</summary>
+    internal object Agent => agent;
     public string DataFolder { get; }
 
     /// <summary>Frames run since the session began.</summary>
@@ -47,11 +50,34 @@ public sealed class GameSession : IDisposable
         Started = true;
     }
 
+    /// <summary>Frames between two looks at the game's rules (<see cref="Check"/>); 0 looks only when asked.</summary>
+    public int CheckEvery { get; set; }
+
     public void Frame()
     {
         Call("Frame");
         Frames++;
         FailOnLoggedError();
+        if (CheckEvery > 0 && Frames % CheckEvery == 0) Check();
+    }
+
+    /// <summary>Fails unless every rule of a run holds now: no screw lost or doubled, no balance below 0, no reward paid twice, not stuck.</summary>
+    public void Check()
+    {
+        if (Call("Check") is string fault) throw new PlaytestFailure(fault);
+    }
+
+    /// <summary>Where a player is now: advert, level, ended, building, elsewhere or stopped.</summary>
+    public string Whereabouts() => (string)Call("Whereabouts")!;
+
+    /// <summary>What a press could reach now: (kind, pixel x, pixel y, name) for buttons, screws and plates.</summary>
+    public IEnumerable<(string kind, float x, float y, string name)> Reachable()
+    {
+        foreach (var line in (string[])Call("Reachable")!)
+        {
+            var parts = line.Split(' ', 4);
+            yield return (parts[0], float.Parse(parts[1], CultureInfo.InvariantCulture), float.Parse(parts[2], CultureInfo.InvariantCulture), parts[3]);
+        }
     }
 
     void FailOnLoggedError()

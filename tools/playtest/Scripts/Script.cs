@@ -47,6 +47,9 @@ public static class Script
         ["solve"] = (0, 0),
         ["advert"] = (1, 1),
         ["network"] = (1, 1),
+        ["press"] = (2, 3),
+        ["swipe"] = (5, 5),
+        ["check"] = (1, 1),
     };
 
     public static IReadOnlyCollection<string> Verbs => shapes.Keys;
@@ -76,6 +79,8 @@ public static class Script
                 throw new ScriptError(step, $"'{verb}' takes {Describe(shape)} argument(s), not {args.Length}");
             if (verb == "advert" && !AdvertOutcomes.Contains(args[0]))
                 throw new ScriptError(step, $"'advert' takes {string.Join(", ", AdvertOutcomes)}, not '{args[0]}'");
+            if (verb is "network" or "check" && args[0] is not ("on" or "off"))
+                throw new ScriptError(step, $"'{verb}' takes on or off, not '{args[0]}'");
             steps.Add(step);
         }
         return steps;

@@ -16,6 +16,10 @@ public sealed class ScriptRunner(GameOptions options, TextWriter output, double 
     readonly List<(string key, string value)> pendingPrefs = [];
     string? advert;
     bool? network;
+    bool checking;
+
+    /// <summary>Frames between two looks of <c>check on</c>: six times a second of game time.</summary>
+    public const int CheckEveryFrames = 10;
 
     /// <summary>The running game, if the script has started one.</summary>
     public GameSession? Session => session;
@@ -24,7 +28,11 @@ public sealed class ScriptRunner(GameOptions options, TextWriter output, double 
     {
         foreach (var step in steps)
         {
-            try { Execute(step); }
+            try
+            {
+                Execute(step);
+                if (checking && session is { Started: true }) session.Check();
+            }
             catch (PlaytestFailure e) { throw new ScriptError(step, e.Message); }
         }
     }
@@ -119,6 +127,20 @@ public sealed class ScriptRunner(GameOptions options, TextWriter output, double 
                 };
                 if (session is { Started: true }) session.Network(network.Value);
                 break;
+            case "press":
+                PressAt(Game(step), (float)step.Number(0), (float)step.Number(1), (float)step.Number(1), (float)step.Number(1),
+                    step.Args.Length > 2 ? step.Number(2) : 0, swipe: false);
+                break;
+            case "swipe":
+                PressAt(Game(step), (float)step.Number(0), (float)step.Number(1), (float)step.Number(2), (float)step.Number(3),
+                    step.Number(4), swipe: true);
+                break;
+            case "check":
+                // Holds for the rest of the script, over restarts too: the game's rules are looked at
+                // after every step and every few frames.
+                checking = step.Arg(0) == "on";
+                if (session != null) session.CheckEvery = checking ? CheckEveryFrames : 0;
+                break;
             default:
                 throw new ScriptError(step, $"unknown step '{step.Verb}'");
         }
@@ -134,6 +156,7 @@ public sealed class ScriptRunner(GameOptions options, TextWriter output, double 
         pendingPrefs.Clear();
         if (advert != null) session.Advert(advert);
         if (network is { } on) session.Network(on);
+        session.CheckEvery = checking ? CheckEveryFrames : 0;
         session.Start();
         session.Frame();
     }
@@ -166,6 +189,24 @@ public sealed class ScriptRunner(GameOptions options, TextWriter output, double 
             for (var i = 1; i < frames; i++) game.Frame();
             game.Pointer("up", spot.x, spot.y);
         }
+        game.Frame();
+    }
+
+    /// <summary>
+    /// A press at a window pixel, released after <paramref name="seconds"/> (a quick tap at 0); a swipe
+    /// moves from the first pixel to the second over that time, a frame at a time, then lets go.
+    /// </summary>
+    static void PressAt(GameSession game, float x, float y, float toX, float toY, double seconds, bool swipe)
+    {
+        game.Pointer("down", x, y);
+        game.Frame();
+        var frames = Math.Max(TapFrames, (int)Math.Round(seconds * GameSession.FramesPerSecond));
+        for (var i = 1; i < frames; i++)
+        {
+            if (swipe) game.Pointer("move", x + (toX - x) * i / frames, y + (toY - y) * i / frames);
+            game.Frame();
+        }
+        game.Pointer("up", swipe ? toX : x, swipe ? toY : y);
         game.Frame();
     }
 

@@ -15,6 +15,9 @@ public sealed class HoleItem : Component
     public HoleItem? LinkScrew { get; set; }
     public List<HoleItem> ChainScrews { get; } = [];
 
+    /// <summary>The body of the chain whose free end is this hole, or none.</summary>
+    public ChainController? ChainController { get; set; }
+
     public SpriteRenderer? spriteRendererCircle { get; set; }
 
     /// <summary>The cut-out through the plate's colour and shadow: on only while the hole is empty.</summary>

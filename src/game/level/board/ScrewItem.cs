@@ -110,6 +110,7 @@ public sealed partial class ScrewItem : Component
     {
         spriteB.Order = order;
         trailRenderer.Order = order - 1;
+        BaseItem?.FollowScrewOrder();
     }
 
     public void SetLayerName(int sortingLayer)
@@ -117,6 +118,7 @@ public sealed partial class ScrewItem : Component
         if (IsDestroyed) return;
         spriteB.SortingLayer = sortingLayer;
         trailRenderer.SortingLayer = sortingLayer;
+        BaseItem?.FollowScrewOrder();
     }
 
     public void UpdateChainScrew(ScrewItem screw) => (listChainScrew ??= []).Add(screw);
@@ -140,7 +142,10 @@ public sealed partial class ScrewItem : Component
         CollectCover(listShapeOverlap);
         // A covered screw reads dimmer than a free one, over and above the plate's own tint.
         if ((before == 0) != (listShapeOverlap.Count == 0))
+        {
             spriteB.Color = (listShapeOverlap.Count == 0 ? Color.White : new Color(0.78f, 0.78f, 0.82f)) with { A = spriteB.Alpha };
+            if (HasLivePiece) BaseItem!.Dim(listShapeOverlap.Count > 0);
+        }
     }
 
     /// <summary>The plates in front that touch the screw's circle, into a list; with none, only whether there is one.</summary>
@@ -173,7 +178,7 @@ public sealed partial class ScrewItem : Component
     /// <summary>A press on the screw: taken in the next frame, after one more look at what covers it.</summary>
     public void OnPress()
     {
-        if (!CanPlayBySpecialItem()) return;
+        if (PieceRefusesPress()) return;
         isPressed = true;
     }
 
@@ -198,25 +203,8 @@ public sealed partial class ScrewItem : Component
         OnClick?.Invoke(this, userInteractive);
     }
 
-    public void OnScrewClicked()
-    {
-        IsClicked = true;
-        if (SpecialHole is GameEnums.SpecialHole.Toggle or GameEnums.SpecialHole.Bomb
-            or GameEnums.SpecialHole.LockKit or GameEnums.SpecialHole.Chain)
-            ResetToNormal();
-    }
-
-    public void ResetToNormal()
-    {
-        SpecialHoleData = null;
-        SpecialHole = GameEnums.SpecialHole.None;
-    }
-
     /// <summary>The screw may be played now: nothing covers it and its piece, if it carries one, lets it go.</summary>
     public bool CanPlay() => listShapeOverlap.Count == 0 && CanPlayBySpecialItem();
-
-    /// <summary>The special pieces come with their own rules; a screw without a live piece is free.</summary>
-    public bool CanPlayBySpecialItem() => true;
 
     public GameEnums.StuckType GetKindStuckBySpecial() => listShapeOverlap.Count > 0 ? GameEnums.StuckType.None : SpecialHole switch
     {

@@ -57,23 +57,28 @@ public static partial class LevelScenes
         hole.SetValue(kind.ToString(), value);
     }
 
-    /// <summary>Ropes pair two holes both ways; a chain lists its two holes in each other, the free end "Start".</summary>
-    static void Tie(LevelFile level, List<HoleItem> holes)
+    /// <summary>
+    /// Ropes pair two holes both ways, each with a rope of its own in the scene; a chain lists its two
+    /// holes in each other, the free end "Start", and its body of links hangs from the free end's hole.
+    /// </summary>
+    static void Tie(Node root, LevelFile level, List<HoleItem> holes)
     {
-        foreach (var rope in level.Ropes)
+        for (var i = 0; i < level.Ropes.Count; i++)
         {
-            var (a, b) = (holes[rope[0]], holes[rope[1]]);
+            var (a, b) = (holes[level.Ropes[i][0]], holes[level.Ropes[i][1]]);
             a.LinkScrew = b;
             b.LinkScrew = a;
             a.SpecialHole = b.SpecialHole = GameEnums.SpecialHole.LinkScrew;
+            new Node($"Rope_{i}", root).Inactive().Add(new RopeController());
         }
-        foreach (var chain in level.Chains)
+        for (var i = 0; i < level.Chains.Count; i++)
         {
-            var (start, attach) = (holes[chain.Start], holes[chain.Attach]);
+            var (start, attach) = (holes[level.Chains[i].Start], holes[level.Chains[i].Attach]);
             start.ChainScrews.Add(attach);
             attach.ChainScrews.Add(start);
             Set(start, GameEnums.SpecialHole.Chain, "Start");
             Set(attach, GameEnums.SpecialHole.Chain, "Attach");
+            start.ChainController = new Node($"Chain_{i}", root).Add(new ChainController { TransformStart = start, TransformAttach = attach });
         }
     }
 }

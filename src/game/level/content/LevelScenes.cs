@@ -92,7 +92,7 @@ public static partial class LevelScenes
         var holes = new List<HoleItem>();
         for (var i = 0; i < plates.Length; i++)
             plates[i] = BuildPlate(layers[level.Plates[i].Layer], i, level.Plates[i], shapes(level.Plates[i].Shape)!, holes);
-        Tie(level, holes);
+        Tie(root, level, holes);
         return new Node("GameData", root).Add(new GameData
         {
             BoxItems = boxes,

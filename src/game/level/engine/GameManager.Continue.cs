@@ -27,6 +27,7 @@ public sealed partial class GameManager
                 gameViewUI.HideEndGame(() =>
                 {
                     addMoreHole(valueMoreHole);
+                    runKeepPlayingWithRope();
                     onContinueGameAfterKeepPlaying();
                 });
                 break;
@@ -38,10 +39,19 @@ public sealed partial class GameManager
                     onContinueGameAfterKeepPlaying();
                 });
                 break;
-            // The pieces behind these ends (bombs, ice, toggles) are taken off by their own continue.
             case GameEnums.TypeEndGame.Bomb:
+                gameViewUI.HideEndGame(() =>
+                {
+                    removeExplodedBombs();
+                    onContinueGameAfterKeepPlaying();
+                });
+                break;
             case GameEnums.TypeEndGame.AllScrewStuck:
-                gameViewUI.HideEndGame(onContinueGameAfterKeepPlaying);
+                gameViewUI.HideEndGame(() =>
+                {
+                    removeSpecialItemStuck();
+                    onContinueGameAfterKeepPlaying();
+                });
                 break;
         }
         Existing<AdsController>()?.ShowBanner();

@@ -27,6 +27,7 @@ public sealed partial class GameManager
                 {
                     hole.DoFade(0.2f);
                     hole.CurrentScrewItem?.DoFade(0.2f);
+                    if (hole.CurrentScrewItem != null) appearPieces(hole.CurrentScrewItem, 0.2f);
                 }
             }
             yield return Wait.Seconds(LayerStagger);

@@ -34,17 +34,20 @@ public sealed partial class GameManager
         enumeratorResetSoundTouch = this.Wait(2f, () => indexSoundTouch = 1);
         countScrewInGame++;
         changeLogicChecking(true);
+        activeScrewWithKey(screwItem);
+        var activeLink = activeScrewWithLinked(screwItem, userInteractive);
+        activeScrewWithChain(screwItem);
         gameViewUI.ShowFxScrewColor(screwItem);
-        screwItem.ChangeAndMove(() => afterLift(screwItem), kind => onPickUp(screwItem, kind));
+        screwItem.ChangeAndMove(() => afterLift(screwItem, activeLink), kind => onPickUp(screwItem, kind));
     }
 
     /// <summary>The lift is over: the screw leaves its plate, which hangs or falls, and looks for its hole.</summary>
-    void afterLift(ScrewItem screw)
+    void afterLift(ScrewItem screw, bool activeLink)
     {
         screw.OnMoving?.Invoke(screw, isEndGameEarly);
         var remain = screw.CheckLogicAndPhysicShape();
         if (remain == 0) countCollectShape++;
-        findTargetHole(screw, remain, activeLink: false);
+        findTargetHole(screw, remain, activeLink);
     }
 
     void changeLogicChecking(bool value) => isLogicChecking = value;

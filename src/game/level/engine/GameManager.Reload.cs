@@ -36,6 +36,7 @@ public sealed partial class GameManager
         stuckType = GameEnums.StuckType.None;
         allowCheckEndGame = false;
         earlyEndScrew = null;
+        resetPieces();
         iEnumeratorCheckEndGame = null;
         enumeratorResetSoundTouch = null;
         for (var i = 0; i < targetHoleCheck.Count; i++) targetHoleCheck[i] = null;

@@ -100,6 +100,7 @@ public sealed partial class GameManager
         }
         // Once every plate and seat is in the world: what covers each screw before the first step.
         foreach (var screw in listScrew) screw.RefreshCover();
+        initPieces();
     }
 
     /// <summary>A plate emptied in level mode has left the view: a little burst where it went.</summary>

@@ -10,16 +10,18 @@ public sealed partial class GameManager
     /// </summary>
     void logicTurn(bool isEndGameThisTurn, int remainScrewInShape, bool allowLogicTurn)
     {
+        reducePieceTurns(isEndGameThisTurn, allowLogicTurn);
         offersTurn();
         showChangeLogicTurn(isEndGameThisTurn);
         checkAllLogicAfterChange(false);
         if (remainScrewInShape < 2) resetCheckEndGame();
-        else if (checkEndGameByAllScrew()) this.Wait(1f, detectEndGameByStuck);
+        else if (checkEndGameByAllScrew()) this.Wait(1f, delayedStuckVerdict);
     }
 
-    /// <summary>A bomb that went off in this turn ends the level a second later.</summary>
+    /// <summary>The pieces show their step; a bomb that went off in this turn ends the level a second later.</summary>
     void showChangeLogicTurn(bool isEndGameThisTurn)
     {
+        showPieceTurns(isEndGameThisTurn);
         if (TypeEndGame != GameEnums.TypeEndGame.Bomb) return;
         forceEndGameBySpecial = true;
         isEndGameEarly = true;

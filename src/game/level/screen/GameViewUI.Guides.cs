@@ -45,6 +45,7 @@ public sealed partial class GameViewUI
         clover.SetActive(false);
         var content = data.GetValueOrDefault("content")?.ToString() ?? "";
         textContentHelp.Text = "";
+        helpIcon.Picture = Pictures.Get(HelpPictureOf(content));
         transHelpGuide.Scale = new Vector2(0.67f, 1);
         var group = transHelpGuide.Get<CanvasGroup>()!;
         group.Alpha = 0;

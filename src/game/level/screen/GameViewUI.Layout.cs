@@ -111,7 +111,7 @@ public sealed partial class GameViewUI
         {
             new CanvasGroup(),
             Theme.Picture("level/help_box", 0, 0, HelpWidth, HelpHeight, sliced: true).Node,
-            Theme.Icon("icon/star", -HelpWidth / 2 + 68, 4, 64).Node,
+            (helpIcon = Theme.Icon(HelpPictureOf(""), -HelpWidth / 2 + 68, 4, 64)).Node,
             cloverRow,
             textContentHelp.Node,
         }.Anchored(0.5f, 0).At(0, HelpY).Sized(HelpWidth, HelpHeight).Inactive();
