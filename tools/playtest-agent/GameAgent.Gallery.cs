@@ -207,6 +207,7 @@ public sealed partial class GameAgent
             MainGameController.Instance!.ShowAlertWifi(null);
             a.Run(0.6);
         }),
+        .. OfferStates,
     ];
 
     const string GalleryUnit = "gallery";
@@ -225,6 +226,12 @@ public sealed partial class GameAgent
         ["reward_popup_collecting"] = [("level", "15")],
         ["reward_chest_opening"] = [("level", "15")],
         ["reward_chest"] = [("level", "15")],
+        ["level_offer_hole"] = [("level", "2")],
+        ["level_offer_magnet"] = [("level", "2")],
+        ["level_offer_time"] = [("level", "2")],
+        ["level_find_icon"] = [("level", "2")],
+        ["level_pickups_flight"] = [("level", "2")],
+        ["level_tap_burst"] = [("level", "2")],
     };
 
     public string[] GalleryStates() => [.. states.Concat(pieceStates).Select(s => s.name)];

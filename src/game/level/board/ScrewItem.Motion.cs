@@ -10,13 +10,17 @@ public sealed partial class ScrewItem
     /// <summary>The screw and what it carries fade in with the level's intro.</summary>
     public void DoFade(float time) => spriteB.FadeTo(1, time, Ease.Linear);
 
-    /// <summary>The lift: the head spins out and rises; <paramref name="callback"/> once it is clear of the plate.</summary>
-    public void ChangeAndMove(Action callback)
+    /// <summary>
+    /// The lift: the head spins out and rises; <paramref name="callback"/> once it is clear of the plate,
+    /// and <paramref name="pickUp"/> with the kind of each pick-up the screw lets go of.
+    /// </summary>
+    public void ChangeAndMove(Action callback, Action<string>? pickUp = null)
     {
         TrailOn();
         head.Rotation = 0;
         head.RotateTo(-360, 0.2f, Ease.Linear);
         transformContainer.MoveYTo(0.46f, 0.2f);
+        LiftPickups(pickUp);
         this.Wait(LiftSeconds, callback);
     }
 

@@ -103,6 +103,7 @@ public sealed partial class ScrewItem : Component
         trailRenderer.Color = ToolColorStatic.Of(Id) with { A = 0.7f };
         SetDrawOrder(BoardLayers.ScrewOrder(hole.ShapeParent?.GetDepth() ?? 0, Node.WorldPosition.Y));
         SetLayerName(BoardLayers.Game);
+        RefreshPickups();
     }
 
     public void SetDrawOrder(int order)

@@ -28,6 +28,7 @@ public sealed partial class GameManager
             initGold(box);
             delay = 0.5f;
         }
+        if (listBoxItem.Count < 2 || listBoxItem[0].Id != listBoxItem[1].Id) gameViewUI.ClearEffectFocusScrew();
         countBoxInGame++;
         PlaySound("audio_car_drive");
         box.Node.WorldMoveXTo(ViewWidth / 2 + box.SizeX, DriveSeconds).SetDelay(delay).OnComplete(() => box.Node.SetActive(false));
@@ -65,6 +66,7 @@ public sealed partial class GameManager
                     {
                         currentBoxItem = next;
                         isLogicChecking = isBoxMoving = isBoxReadyToGo = false;
+                        resetCheckAFK();
                         next.StartOutlineTimer(-1);
                     }
                     if (last) finishCurrentBox(box);

@@ -81,6 +81,7 @@ public sealed partial class GameManager
     public void addMoreHole(int addHole)
     {
         foreach (var hole in listTargetHoles) Glow(hole).FadeTo(0, 0.3f);
+        endFreeAdsHoleOffer();
         PlaySound("Booster_New_Hole");
         var tray = targetHoles[0].Parent!;
         var added = new List<Node>();
@@ -136,6 +137,7 @@ public sealed partial class GameManager
     {
         gameViewUI.MaxTime += addTime;
         PlaySound("AddTime");
+        endMoreTimeOffers();
         gameViewUI.ShowTimer(gameViewUI.GetCurrentTime() + addTime, true, onTimeRun, onTimeUp);
     }
 }

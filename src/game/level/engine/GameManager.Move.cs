@@ -20,6 +20,8 @@ public sealed partial class GameManager
         if (checkScrewCanClick(screwItem) == GameEnums.TypeHole.None) return;
         screwItem.OnScrewClicked();
         gameViewUI.HideEffectFocusScrew(screwItem);
+        resetCheckAFK();
+        resetCheckScrewIntoBox();
         if (!AnyScrewLeft()) gameViewUI.PauseTime();
         GameUtils.DeviceVibrate();
         gameViewUI.HideHandGuide();
@@ -35,7 +37,8 @@ public sealed partial class GameManager
         activeScrewWithKey(screwItem);
         var activeLink = activeScrewWithLinked(screwItem, userInteractive);
         activeScrewWithChain(screwItem);
-        screwItem.ChangeAndMove(() => afterLift(screwItem, activeLink));
+        gameViewUI.ShowFxScrewColor(screwItem);
+        screwItem.ChangeAndMove(() => afterLift(screwItem, activeLink), kind => onPickUp(screwItem, kind));
     }
 
     /// <summary>The lift is over: the screw leaves its plate, which hangs or falls, and looks for its hole.</summary>
@@ -81,7 +84,7 @@ public sealed partial class GameManager
             ClearEarlyEndOf(screw);
             screw.Node.SetParent(box.Node, keepWorldPosition: true);
             var hole = box.TransformsHoles[result.Index];
-            StartRoutine(fillToHoleLocal(screw, hole.Position, result, null, null));
+            StartRoutine(fillToHoleLocal(screw, hole.Position, result, resetCheckScrewIntoBox, null));
             if (!activeLink) logicTurn(false, remain, screw.AllowLogicTurn);
             return;
         }

@@ -66,6 +66,7 @@ public sealed partial class GameManager
     /// <summary>Makes a screw in every hole that starts with one, in plate order and hole order, then hides the holes.</summary>
     void initScrews(GameData data)
     {
+        drawPickups();
         var levelPlates = 0;
         foreach (var shape in data.ShapeItems) levelPlates |= BoardLayers.PlateBit(shape.Layer);
         foreach (var shape in data.ShapeItems)
@@ -125,6 +126,7 @@ public sealed partial class GameManager
     void onTimeRun(int seconds)
     {
         if (seconds == GameStatic.TIME_APPEAR_BOOSTER_AND_ALERT) PlaySound("AlertTime");
+        offersOnTimeRun(seconds);
     }
 
     /// <summary>How much a node is scaled in the world along its own x.</summary>

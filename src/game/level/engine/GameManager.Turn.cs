@@ -11,6 +11,7 @@ public sealed partial class GameManager
     void logicTurn(bool isEndGameThisTurn, int remainScrewInShape, bool allowLogicTurn)
     {
         reducePieceTurns(isEndGameThisTurn, allowLogicTurn);
+        offersTurn();
         showChangeLogicTurn(isEndGameThisTurn);
         checkAllLogicAfterChange(false);
         if (remainScrewInShape < 2) resetCheckEndGame();
@@ -27,6 +28,10 @@ public sealed partial class GameManager
         this.Wait(1f, () => showEndGame(false));
     }
 
-    /// <summary>After every change of the board: the glow of the last free spare hole.</summary>
-    void checkAllLogicAfterChange(bool isBoxRun) => UpdateFreeHoleGlow();
+    /// <summary>After every change of the board: the spare-hole offer, and the glow of the last free spare hole.</summary>
+    void checkAllLogicAfterChange(bool isBoxRun)
+    {
+        offersAfterChange();
+        UpdateFreeHoleGlow();
+    }
 }

@@ -138,6 +138,7 @@ public sealed partial class GameViewUI
         var strip = spriteRendererBGCenter;
         strip.FadeTo(0, 0.3f).SetDelay(0.15f);
         transHelpGuide.Get<CanvasGroup>()!.Alpha = 0;
+        EndOffers();
     }
 
     /// <summary>A level file that was refused: the player is told, no life is spent, and the screen stays usable.</summary>

@@ -36,6 +36,7 @@ public sealed partial class GameViewUI
         canvas = new Node("LevelScreen", Node) { new Canvas { SortingLayer = BoardLayers.Screen } };
         BuildTopBar();
         BuildGuides();
+        BuildOffers();
         BuildTestControls();
         popupStartupWarningLevel = PopupStartupWarningLevel.Build(canvas);
         popupStartupTimer = PopupStartupTimer.Build(canvas);

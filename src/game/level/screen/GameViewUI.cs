@@ -119,6 +119,7 @@ public sealed partial class GameViewUI : Component
         btnHome.Node.SetActive(false);
         imageBgLevel.Node.SetActive(!eventMode);
         effectBoxComplete.ResetText();
+        HideOffers();
     }
 
     /// <summary>The level's number on its badge, in the colours of a normal or a hard level.</summary>
