@@ -131,9 +131,13 @@ public sealed partial class GameViewUI
         onGoHome();
     });
 
-    /// <summary>Leaving the level asks first; it breaks the streak.</summary>
+    /// <summary>
+    /// Leaving the level asks first; it breaks the streak. Once the level is over its result has the
+    /// say: a confirmation would cover it, and closing that would leave nothing to tap.
+    /// </summary>
     void onGoHome()
     {
+        if (gameManager.isEndGame == true) return;
         endGame.Node.SetActive(true);
         endGame.HideAll();
         endGame.ShowPopupConfirm_2(PopupAreYouSure.TypeConfirm.Quit,
@@ -145,6 +149,7 @@ public sealed partial class GameViewUI
     /// <summary>The replay button asks first; playing again costs a life past the early levels.</summary>
     void onReplay()
     {
+        if (gameManager.isEndGame == true) return;
         endGame.Node.SetActive(true);
         endGame.HideAll();
         endGame.ShowPopupConfirm_2(PopupAreYouSure.TypeConfirm.Replay,
