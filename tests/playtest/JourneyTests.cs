@@ -18,6 +18,7 @@ public sealed class JourneyTests
         var script = new StringBuilder("start\n");
         for (var level = 1; level <= Levels; level++)
             script.Append("""
+                settle
                 solve
                 see WinGame.btnClaim
                 until WinGame.CanContinue True

@@ -207,6 +207,7 @@ public sealed partial class GameAgent
             MainGameController.Instance!.ShowAlertWifi(null);
             a.Run(0.6);
         }),
+        .. boosterStates,
     ];
 
     const string GalleryUnit = "gallery";
@@ -232,7 +233,7 @@ public sealed partial class GameAgent
     public void Gallery(string state, string file)
     {
         var reach = states.FirstOrDefault(s => s.name == state).reach ?? throw new ArgumentException($"no gallery state {state}");
-        foreach (var (key, value) in statePrefs.GetValueOrDefault(state, [])) SetPref(key, value);
+        foreach (var (key, value) in PrefsOf(state)) SetPref(key, value);
         Start();
         Frame();
         reach(this);

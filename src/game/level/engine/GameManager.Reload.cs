@@ -26,6 +26,7 @@ public sealed partial class GameManager
         gameViewUI.ShowHelpGuide(null, null);
         gameViewUI.HideHandGuide();
         gameViewUI.ClearDisFocusScrewEffect();
+        resetBoosters();
         isMultiBox = isTimeUp = false;
         countCollectShape = countScrewInGame = countBoxInGame = countClover = 0;
         dicCheckCountEndGame.Clear();
