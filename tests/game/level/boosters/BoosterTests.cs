@@ -65,13 +65,16 @@ public sealed class BoosterTests
         Assert.Equal((0, 0), (Button(level, ItemKeyConstant.ADD_HOLE).Quantity, UserInfo.GetItemByKey(ItemKeyConstant.ADD_HOLE)));
     });
 
-    /// <summary>A use the level cannot act on spends nothing and leaves the bar as it was.</summary>
+    /// <summary>
+    /// A use the level cannot act on spends nothing and leaves the bar as it was; one the level took
+    /// is reported even when its booster found nothing to do.
+    /// </summary>
     [Theory]
-    [InlineData("magnet, the front box full", ItemKeyConstant.MAGNET)]
-    [InlineData("double box, one box left", ItemKeyConstant.DOUBLE_BOX)]
-    [InlineData("hammer, the level ending", ItemKeyConstant.HAMMER)]
-    [InlineData("extra hole, the hand at another", ItemKeyConstant.ADD_HOLE)]
-    public void AUseTheLevelCannotActOnSpendsNothing(string why, string key) => FreshGame.Run(static (string why, string key) =>
+    [InlineData("magnet, the front box full", ItemKeyConstant.MAGNET, 1)]
+    [InlineData("double box, one box left", ItemKeyConstant.DOUBLE_BOX, 1)]
+    [InlineData("hammer, the level ending", ItemKeyConstant.HAMMER, 0)]
+    [InlineData("extra hole, the hand at another", ItemKeyConstant.ADD_HOLE, 0)]
+    public void AUseTheLevelCannotActOnSpendsNothing(string why, string key, int reported) => FreshGame.Run(static (string why, string key, int reported) =>
     {
         using var level = Stocked(2);
         switch (why)
@@ -95,6 +98,7 @@ public sealed class BoosterTests
                 break;
         }
         var holes = level.Manager.listTargetHoles.Count;
+        var sent = TrackingHelper.SentCount("gameplay_booster");
         Use(level, key);
         level.Run(2);
         Assert.Equal((3, 3), (Button(level, key).Quantity, UserInfo.GetItemByKey(key)));
@@ -103,7 +107,8 @@ public sealed class BoosterTests
         Assert.False(level.Manager.isMultiBox);
         Assert.Equal(holes, level.Manager.listTargetHoles.Count);
         Assert.True(level.Manager.allowAction, why);
-    }, why, key);
+        Assert.Equal(reported, TrackingHelper.SentCount("gameplay_booster") - sent);
+    }, why, key, reported);
 
     [Fact]
     public void TheHammerIsSpentAtTheTapAndTakesAHangingPlateOffLeavingItsScrew() => FreshGame.Run(static () =>
@@ -274,6 +279,27 @@ public sealed class BoosterTests
         var notice = LanguageHelper.GetTextByKey("not_enough_gold");
         Assert.Equal(popupStays, game.Hub.Node.FindAll<Text_ML>().Any(t => t.Text == notice));
     }, gold, goldAfter, count, popupStays);
+
+    [Fact]
+    public void TheTimeBoosterComesWithThirtySecondsLeftAndAddsAMinute() => FreshGame.Run(static () =>
+    {
+        // From level 41 on a level keeps its timer: level 41 plays map 3, of 90 seconds.
+        DataLevelMap.DataConfigMap = new() { ["41"] = 3L };
+        using var level = Stocked(41);
+        var time = Button(level, ItemKeyConstant.TIME);
+        var view = level.Manager.gameViewUI;
+        level.Run(55);
+        Assert.False(time.Node.ActiveSelf);
+        level.RunUntil(() => view.GetCurrentTime() == 30, 10);
+        level.Run(0.5);
+        Assert.True(time.Node.ActiveInHierarchy);
+        Use(level, ItemKeyConstant.TIME);
+        Assert.Equal((90, 2), (view.GetCurrentTime(), UserInfo.GetItemByKey(ItemKeyConstant.TIME)));
+        Assert.Equal(150, view.MaxTime);
+        // Out of the last half minute, the booster steps aside at the next second.
+        level.Run(1.1);
+        Assert.False(time.Node.ActiveSelf);
+    });
 
     [Fact]
     public void ABoosterLocksBelowItsLevelAndExtraTimeNever() => FreshGame.Run(static () =>
