@@ -86,7 +86,7 @@ public sealed partial class GameViewUI
         var ring = fx.Add(new SpriteRenderer
         {
             Picture = Pictures.Get("booster/fx_ring"),
-            DrawSize = new Vector2(2.2f),
+            DrawSize = new Vector2(1.4f),
             SortingLayer = BoardLayers.GameUI,
             Order = 400,
         });
