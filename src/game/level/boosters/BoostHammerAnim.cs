@@ -89,11 +89,12 @@ public sealed class BoostHammerAnim : Component
         transHammer.ScaleTo(1, 0.15f);
         transHammer.MoveXTo(0, 0.15f);
         transBoostHammer.MoveXTo(slotX, 0.15f);
+        transBoostHammer.ScaleTo(boostManager?.RowScale ?? 1, 0.15f);
         restoring = this.Wait(0.1f, () =>
         {
             foreach (var other in transOthers)
             {
-                other.Node.ScaleTo(1, 0.066f);
+                other.Node.ScaleTo(boostManager?.RowScale ?? 1, 0.066f);
                 other.FadeTo(1, 0.066f).SetTarget(other.Node);
             }
         });

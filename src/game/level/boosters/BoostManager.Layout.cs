@@ -14,9 +14,12 @@ public sealed partial class BoostManager
     public const float SlotHeight = 140;
     const float SlotGap = 180;
 
-    /// <summary>The time booster stands above the bar's right end, sliding in from the edge.</summary>
-    public const float TimeX = -100;
-    public const float TimeFrom = 100;
+    /// <summary>With the time booster shown, five buttons share the row, a little smaller and closer.</summary>
+    const float FiveGap = 160;
+    const float FiveScale = 0.92f;
+
+    /// <summary>The time booster slides into its place from this far to the right.</summary>
+    public const float TimeSlide = 200;
 
     static readonly string[] RowKeys = [ItemKeyConstant.ADD_HOLE, ItemKeyConstant.HAMMER, ItemKeyConstant.MAGNET, ItemKeyConstant.DOUBLE_BOX];
 
@@ -26,18 +29,13 @@ public sealed partial class BoostManager
         var group = new CanvasGroup { Alpha = 0 };
         var bar = new Node("BoostManager", canvas) { group }.Anchored(0.5f, 0).Pivoted(0.5f, 0).At(0, BarY).Sized(800, BarHeight);
         var items = new List<BoostItem>();
-        for (var i = 0; i < RowKeys.Length; i++)
+        foreach (var key in RowKeys.Append(ItemKeyConstant.TIME))
         {
-            var item = Slot(RowKeys[i]);
+            var item = Slot(key);
             item.Node.SetParent(bar);
-            item.Node.Position = new Vector2((i - (RowKeys.Length - 1) / 2f) * SlotGap, 0);
             items.Add(item);
         }
-        var time = Slot(ItemKeyConstant.TIME);
-        time.Node.SetParent(bar);
-        time.Node.Anchored(1, 0.5f).At(TimeX, BarHeight / 2 + SlotHeight / 2 + 16);
-        time.Node.SetActive(false);
-        items.Add(time);
+        items[^1].Node.SetActive(false);
 
         var hammer = items[1];
         var manager = bar.Add(new BoostManager
@@ -47,7 +45,31 @@ public sealed partial class BoostManager
             transformHandGuideBooster = handGuide,
         });
         manager.animBoostHammer = HammerBanner(hammer, [items[0], items[2], items[3]]);
+        manager.ArrangeRow();
         return manager;
+    }
+
+    /// <summary>
+    /// Spaces the buttons shown along the bar: four as they are, five a little smaller and closer
+    /// when the time booster is in. A held hammer keeps its banner; it comes back to its new place.
+    /// </summary>
+    void ArrangeRow()
+    {
+        var row = boostItems.Where(b => b.Key != ItemKeyConstant.TIME || b.Node.ActiveSelf).ToList();
+        var five = row.Count > RowKeys.Length;
+        RowScale = five ? FiveScale : 1;
+        var gap = five ? FiveGap : SlotGap;
+        var holding = animBoostHammer.IsActive;
+        for (var i = 0; i < row.Count; i++)
+        {
+            var item = row[i];
+            var x = (i - (row.Count - 1) / 2f) * gap;
+            if (item.Key == ItemKeyConstant.HAMMER) animBoostHammer.slotX = x;
+            item.button.SetOldScale(RowScale);
+            if (item.Key == ItemKeyConstant.HAMMER && holding) continue;
+            item.Node.Position = new Vector2(x, 0);
+            if (!holding || item.Key == ItemKeyConstant.TIME) item.Node.UniformScale = RowScale;
+        }
     }
 
     /// <summary>
@@ -130,7 +152,6 @@ public sealed partial class BoostManager
             btnClose = close,
             btnBoostHammer = hammer.button,
             BoostHammer = hammer,
-            slotX = node.Position.X,
         });
     }
 }

@@ -24,6 +24,9 @@ public sealed partial class BoostManager : Component
 
     public Action<string>? CancelUseBoost { get; set; }
 
+    /// <summary>The buttons' scale: smaller while five share the row.</summary>
+    public float RowScale { get; private set; } = 1;
+
     /// <summary>The key the hand points at; while it is set only that booster can be used.</summary>
     public string? currentGuideBooster { get; private set; }
 
@@ -59,7 +62,12 @@ public sealed partial class BoostManager : Component
 
     public BoostItem? GetBoostItemByKey(string key) => boostItems.FirstOrDefault(b => b.Key == key);
 
-    public void ShowBoosterTime(bool show) => GetBoostItemByKey(ItemKeyConstant.TIME)?.Node.SetActive(show);
+    public void ShowBoosterTime(bool show)
+    {
+        if (GetBoostItemByKey(ItemKeyConstant.TIME) is not { } time || time.Node.ActiveSelf == show) return;
+        time.Node.SetActive(show);
+        ArrangeRow();
+    }
 
     /// <summary>Points the hand at a booster, which is then the only one that can be used; none, empty or extra time takes it away.</summary>
     public void ShowHandGuideBooster(string? key)

@@ -236,10 +236,10 @@ public sealed partial class GameManager
     void showBoosterTimeOnTick(int seconds)
     {
         var limit = gameData?.GetLimitTime(currentLevel) ?? 0;
-        if (seconds == GameStatic.TIME_APPEAR_BOOSTER_AND_ALERT && boostManager.GetBoostItemByKey(ItemKeyConstant.TIME) is { } time)
-            gameViewUI.SlideInBoosterTime(time);
         var unlocking = currentLevel == GameUtils.GetRequireLevelBooster(ItemKeyConstant.TIME) && seconds >= limit - 3 && gameViewUI.BoosterUnlockActive();
         boostManager.ShowBoosterTime(seconds <= GameStatic.TIME_APPEAR_BOOSTER_AND_ALERT || unlocking);
+        if (seconds == GameStatic.TIME_APPEAR_BOOSTER_AND_ALERT && boostManager.GetBoostItemByKey(ItemKeyConstant.TIME) is { } time)
+            gameViewUI.SlideInBoosterTime(time);
     }
 
     /// <summary>What a level leaves of the boosters: the hand, a held hammer, the double box's second box.</summary>

@@ -67,14 +67,15 @@ public sealed partial class GameViewUI
 
     public bool BoosterUnlockActive() => boosterUnlock.Node.ActiveInHierarchy;
 
-    /// <summary>With 30 s left the time booster slides in from the screen's edge.</summary>
+    /// <summary>With 30 s left the time booster slides into its place at the bar's end.</summary>
     public void SlideInBoosterTime(BoostItem time)
     {
         var node = time.Node;
         var group = node.Get<CanvasGroup>()!;
         Tweens.Kill(node);
-        node.Position = new Vector2(BoostManager.TimeFrom, node.Position.Y);
-        node.MoveXTo(BoostManager.TimeX, 0.3f);
+        var place = node.Position.X;
+        node.Position = new Vector2(place + BoostManager.TimeSlide, node.Position.Y);
+        node.MoveXTo(place, 0.3f);
         group.Alpha = 0;
         group.FadeTo(1, 0.3f).SetTarget(node);
     }

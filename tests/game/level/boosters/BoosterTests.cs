@@ -293,12 +293,18 @@ public sealed class BoosterTests
         level.RunUntil(() => view.GetCurrentTime() == 30, 10);
         level.Run(0.5);
         Assert.True(time.Node.ActiveInHierarchy);
+        // It joins the row below the board, which makes room for five.
+        var row = Bar(level).boostItems.Select(b => b.Node.Position).ToArray();
+        Assert.All(row, p => Assert.Equal(0, p.Y));
+        Assert.Equal(5, row.Select(p => p.X).Distinct().Count());
+        Assert.All(row, p => Assert.InRange(p.X, -330f, 330f));
         Use(level, ItemKeyConstant.TIME);
         Assert.Equal((90, 2), (view.GetCurrentTime(), UserInfo.GetItemByKey(ItemKeyConstant.TIME)));
         Assert.Equal(150, view.MaxTime);
         // Out of the last half minute, the booster steps aside at the next second.
         level.Run(1.1);
         Assert.False(time.Node.ActiveSelf);
+        Assert.Equal(270, Button(level, ItemKeyConstant.DOUBLE_BOX).Node.Position.X);
     });
 
     [Fact]
