@@ -193,7 +193,36 @@ public sealed partial class GameAgent
     [
         ("screw", (a, level) => a.PlayableScrew(level) is { } i ? $"screw {i} can be played" : null),
         ("popup", (a, level) => a.ReactingButton(level.gameViewUI) is { } button ? $"{button} reacts" : null),
+        ("booster", (a, level) => a.UsableBooster(level) is { } key ? $"booster {key} can be used" : null),
+        ("hammer", (a, level) => a.PlayGoesOn() && level.isHammerOnHand ? "the hammer is in hand" : null),
+        ("offer", (a, level) => a.ShownOffer(level) is { } offer ? $"the offer {offer} shows" : null),
     ];
+
+    /// <summary>A booster of the bar that a tap would use now: shown, unlocked, stocked, and not kept back by the hand.</summary>
+    string? UsableBooster(GameManager level)
+    {
+        if (!PlayGoesOn()) return null;
+        var bar = level.boostManager;
+        var guided = bar.IsHandGuiding() ? bar.currentGuideBooster : null;
+        foreach (var item in bar.boostItems)
+        {
+            if (!item.Node.ActiveInHierarchy || item.IsLock || item.Quantity <= 0 || !item.AllowClick) continue;
+            if (!string.IsNullOrEmpty(guided) && guided != item.Key) continue;
+            if (Game.Pointer.WouldReach(item.button.Node, out _)) return item.Key;
+        }
+        return null;
+    }
+
+    /// <summary>An advert offer of the level that a tap would reach now.</summary>
+    string? ShownOffer(GameManager level)
+    {
+        if (!PlayGoesOn()) return null;
+        var view = level.gameViewUI;
+        if (view.adsHoleTarget.Node.ActiveInHierarchy) return "spare hole";
+        foreach (var offer in view.adsBoosters)
+            if (offer.Node.ActiveInHierarchy && Game.Pointer.WouldReach(offer.Node, out _)) return offer.KeyBoost;
+        return view.btnAdsMoreTime.Node.ActiveInHierarchy && Game.Pointer.WouldReach(view.btnAdsMoreTime.Node, out _) ? "more time" : null;
+    }
 
     /// <summary>The first untaken screw that a tap would take now, by its number in the level's list, or null.</summary>
     int? PlayableScrew(GameManager level)

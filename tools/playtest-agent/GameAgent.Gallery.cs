@@ -208,6 +208,7 @@ public sealed partial class GameAgent
             a.Run(0.6);
         }),
         .. OfferStates,
+        .. boosterStates,
     ];
 
     const string GalleryUnit = "gallery";
@@ -239,7 +240,7 @@ public sealed partial class GameAgent
     public void Gallery(string state, string file)
     {
         var reach = states.Concat(pieceStates).FirstOrDefault(s => s.name == state).reach ?? throw new ArgumentException($"no gallery state {state}");
-        foreach (var (key, value) in statePrefs.GetValueOrDefault(state, [])) SetPref(key, value);
+        foreach (var (key, value) in PrefsOf(state)) SetPref(key, value);
         PrepareContent(state);
         try
         {

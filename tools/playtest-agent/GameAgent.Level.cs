@@ -7,8 +7,11 @@ public sealed partial class GameAgent
 {
     GameManager? Level => Game.Scenes.Get(SceneConstant.SCENE_GAME)?.Find<GameManager>();
 
-    /// <summary>The level is built, nothing is moving through its intro, and it has not ended: a tap would be taken.</summary>
-    public bool TakesTaps() => Level is { gameData: not null, allowAction: true, isShowingMotion: false } level
+    /// <summary>The level is built, nothing is moving through its intro, it has not ended and no booster's hand holds the screws: a tap would be taken.</summary>
+    public bool TakesTaps() => PlayGoesOn() && !Level!.boostManager.IsHandGuiding();
+
+    /// <summary>The level is built, nothing is moving through its intro and it has not ended: a booster would be taken.</summary>
+    bool PlayGoesOn() => Level is { gameData: not null, allowAction: true, isShowingMotion: false } level
         && level.isEndGame != true && level.isEndGameEarly != true && level.forceEndGameBySpecial != true;
 
     /// <summary>[ready, pixel x, pixel y] of a press on screw N of the level's list; ready once the level takes taps.</summary>

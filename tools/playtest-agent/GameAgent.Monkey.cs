@@ -7,14 +7,15 @@ public sealed partial class GameAgent
 {
     /// <summary>
     /// Where a random player is: "advert" (a card covers the game), "level" (a level takes taps),
-    /// "ended" (a level's result is up), "building" (a level on its way in) or "elsewhere".
+    /// "ended" (a level's result is up), "building" (a level on its way in) or "elsewhere". A level
+    /// whose hand points at a booster is in play: the player's way on is that button.
     /// </summary>
     public string Whereabouts()
     {
         if (engine == null) return "stopped";
         if (Game.Cover != null) return "advert";
         if (LiveLevel is { } level)
-            return level.Result != Quorvandel.Game.LevelResult.None ? "ended" : TakesTaps() ? "level" : "building";
+            return level.Result != Quorvandel.Game.LevelResult.None ? "ended" : PlayGoesOn() ? "level" : "building";
         return "elsewhere";
     }
 

@@ -19,6 +19,8 @@ public sealed class LoseTests
             if (gold > 0) GameUtils.SaveDataPref(PrefConstant.USER_RESOURCE, $"{{\"gold\":{gold}}}");
             GameUtils.SaveDataPref("user_life_last_time", lives);
             GameUtils.SaveDataPref("life_last_time", GameUtils.GetUTCNow());
+            // A level that unlocks a booster has given it already: the loss is what these tests play.
+            GameUtils.SaveDataPref(string.Format(System.Globalization.CultureInfo.InvariantCulture, GameManager.PrefBoosterGiven, level), 1);
         });
         AdsController.Instance!.InitializeRewardedAds();
         if (level > GameStatic.LEVEL_PLAY_CONTINUOUS)

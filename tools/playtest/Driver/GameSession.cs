@@ -163,6 +163,16 @@ public sealed class GameSession : IDisposable
 
     public string LevelResult() => (string)Call("LevelResult")!;
 
+    public string GuidedBooster() => (string)Call("GuidedBooster")!;
+
+    public (bool ready, float x, float y) BoosterSpot(string key) => Spot((float[])Call("BoosterSpot", key)!);
+
+    public (bool ready, float x, float y) HammerSpot() => Spot((float[])Call("HammerSpot")!);
+
+    public bool UnlockWaits() => (bool)Call("UnlockWaits")!;
+
+    static (bool ready, float x, float y) Spot(float[] r) => (r[0] > 0, r[1], r[2]);
+
     public void Quit() => Call("Quit");
 
     public void Kill() => Call("Kill");

@@ -119,7 +119,7 @@ public sealed class RandomPlayer
         lastWhere = where;
         var roll = random.NextDouble();
         if (roll < 0.06 && Rare()) return;
-        var things = where is "advert" or "building" ? [] : Game.Reachable().ToList();
+        var things = where is "advert" ? [] : Game.Reachable().ToList();
         var screws = things.Where(t => t.kind is "screw" or "boxscrew").ToList();
         var boxScrews = things.Where(t => t.kind == "boxscrew").ToList();
         var buttons = things.Where(t => t.kind == "button").ToList();
@@ -127,7 +127,9 @@ public sealed class RandomPlayer
         roll = random.NextDouble();
         if (where is "advert" or "building")
         {
-            if (roll < 0.3) TapAnywhere();
+            // A level on its way in may ask first (a booster's gift to claim): a player answers it.
+            if (roll < 0.5 && buttons.Count > 0) Tap(Pick(buttons));
+            else if (roll < 0.3) TapAnywhere();
             else Do($"wait {Seconds(0.3, 2)}");
             return;
         }

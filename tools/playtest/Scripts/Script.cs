@@ -45,6 +45,7 @@ public static class Script
         ["shot"] = (1, 1),
         ["screw"] = (1, 1),
         ["solve"] = (0, 0),
+        ["settle"] = (0, 0),
         ["advert"] = (1, 1),
         ["network"] = (1, 1),
         ["press"] = (2, 3),

@@ -112,6 +112,9 @@ public sealed class ScriptRunner(GameOptions options, TextWriter output, double 
             case "solve":
                 Solve(Game(step), pace);
                 break;
+            case "settle":
+                Settle(Game(step));
+                break;
             case "advert":
                 // It holds for the rest of the script, over restarts too.
                 advert = step.Args[0];
@@ -224,7 +227,8 @@ public sealed class ScriptRunner(GameOptions options, TextWriter output, double 
     /// <summary>Taps the level's stored solution to the end, passing over screws already gone, a tap every <paramref name="pace"/> s.</summary>
     public static void Solve(GameSession game, double pace)
     {
-        game.RunUntil(game.TakesTaps, "the level to take taps");
+        game.RunUntil(() => game.TakesTaps() || game.GuidedBooster() != "", "the level to take taps");
+        UseGuidedBooster(game);
         foreach (var index in game.Solution())
         {
             // A screw still under a plate that is on its way down is refused: a player taps it again.
@@ -236,6 +240,46 @@ public sealed class ScriptRunner(GameOptions options, TextWriter output, double 
                 if (pace > 2.0 / GameSession.FramesPerSecond) game.Run(pace - 2.0 / GameSession.FramesPerSecond);
             }
         }
+    }
+
+    /// <summary>
+    /// As a player who wants to get on: claims the booster unlock popup when it waits, until the level
+    /// takes taps (or a booster that the hand insists on) or home's play button works.
+    /// </summary>
+    public static void Settle(GameSession game)
+    {
+        game.RunUntil(() =>
+        {
+            // The claim breathes to draw the eye, so it is never quite at rest: reachable is enough.
+            if (game.UnlockWaits() && game.Locate("GameViewUI.boosterUnlock.btnClaim") is { reachable: true } claim)
+            {
+                game.Pointer("down", claim.x, claim.y);
+                game.Frame();
+                game.Pointer("up", claim.x, claim.y);
+            }
+            return game.TakesTaps() || game.GuidedBooster() != ""
+                || (game.Read("GameStatic.AllowClickNextPlay") == "True" && game.Locate("HomeController.btnPlay").reachable);
+        }, "a level to take taps or home's play button to work");
+    }
+
+    /// <summary>The hand points at a booster and holds the screws: the booster is used, and the hammer is brought down on a plate.</summary>
+    static void UseGuidedBooster(GameSession game)
+    {
+        var key = game.GuidedBooster();
+        if (key == "") return;
+        Press(game, () => game.BoosterSpot(key), $"the {key} booster to take a tap");
+        if (key == "hammer") Press(game, game.HammerSpot, "a plate to bring the hammer down on");
+        game.RunUntil(game.TakesTaps, "the level to take taps after the booster");
+    }
+
+    static void Press(GameSession game, Func<(bool ready, float x, float y)> where, string what)
+    {
+        (bool ready, float x, float y) spot = default;
+        game.RunUntil(() => (spot = where()).ready, what);
+        game.Pointer("down", spot.x, spot.y);
+        game.Frame();
+        game.Pointer("up", spot.x, spot.y);
+        game.Frame();
     }
 
     public static string Invariant(double v) => v.ToString(CultureInfo.InvariantCulture);

@@ -24,6 +24,9 @@ public sealed partial class ShapeItem : Component
     public List<ScrewItem> ListScrewInit { get; } = [];
     public GameManager? gameManager { get; set; }
 
+    /// <summary>A press on the plate: the level's hammer, when it is held.</summary>
+    public Action<ShapeItem>? OnClick { get; set; }
+
     /// <summary>Told, in level mode, when the emptied plate has fallen out of view.</summary>
     public Action<ShapeItem>? OnComplete { get; set; }
 
@@ -88,6 +91,9 @@ public sealed partial class ShapeItem : Component
     }
 
     public int GetDepth() => BoardLayers.ShapeOrder(Layer);
+
+    /// <summary>The hammer takes the plate off the board; its screws stay where they are.</summary>
+    public void BrokenByHammer() => Node.SetActive(false);
 
     public Color MainColor() => mainColor;
 

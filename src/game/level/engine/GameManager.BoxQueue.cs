@@ -90,24 +90,33 @@ public sealed partial class GameManager
             runNextBoxVer2(next);
             return;
         }
+        if (!pullFromSpareHoles(next)) this.Wait(1f, checkLogicAfterFinishBox);
+    }
+
+    /// <summary>
+    /// The screws of the box's colour waiting in spare holes fly into it, each once its own flight is
+    /// over; answers whether the box is full with them.
+    /// </summary>
+    bool pullFromSpareHoles(BoxItem box)
+    {
         var found = false;
         var full = false;
         for (var i = 0; i < targetHoleCheck.Count; i++)
         {
             var screw = targetHoleCheck[i];
-            if (screw == null || screw.ColorId != next.Id) continue;
+            if (screw == null || screw.ColorId != box.Id) continue;
             found = true;
-            var result = next.CompleteHole(screw.Id);
+            var result = box.CompleteHole(screw.Id);
             if (result.Last) full = true;
             if (result.Index < 0) continue;
-            screw.Node.SetParent(next.Node, keepWorldPosition: true);
+            screw.Node.SetParent(box.Node, keepWorldPosition: true);
             targetHoleCheck[i] = null;
             var pulled = screw;
-            StartRoutine(fillToHoleLocal(pulled, next.TransformsHoles[result.Index].Position, result, null, () => !pulled.IsMoving));
+            StartRoutine(fillToHoleLocal(pulled, box.TransformsHoles[result.Index].Position, result, null, () => !pulled.IsMoving));
             if (!isTimeUp) CallOffFullHole();
         }
         if (found) PlaySound("Screw_Up");
-        if (!full) this.Wait(1f, checkLogicAfterFinishBox);
+        return full;
     }
 
     void checkLogicAfterFinishBox()

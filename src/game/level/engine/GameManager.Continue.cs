@@ -114,8 +114,9 @@ public sealed partial class GameManager
         });
     }
 
-    static void showNewHole(Node hole)
+    void showNewHole(Node hole)
     {
+        gameViewUI.ShowFXNewHole(hole);
         hole.UniformScale = 0.5f;
         hole.ScaleTo(1.1f, 0.1f, Ease.Linear).Then().ScaleTo(0.77f, 0.15f, Ease.Linear).Then().ScaleTo(1, 0.1f, Ease.Linear);
     }
@@ -138,6 +139,7 @@ public sealed partial class GameManager
         gameViewUI.MaxTime += addTime;
         PlaySound("AddTime");
         endMoreTimeOffers();
+        gameViewUI.ShowFxAddTime(addTime);
         gameViewUI.ShowTimer(gameViewUI.GetCurrentTime() + addTime, true, onTimeRun, onTimeUp);
     }
 }

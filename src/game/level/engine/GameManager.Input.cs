@@ -22,6 +22,13 @@ public sealed partial class GameManager
     /// <summary>A press that no screen took goes to the uncovered screw under it, else to a covered one.</summary>
     void onBoardPressed(Vector2 world)
     {
+        // With the hammer in hand a press means the front-most plate under it.
+        if (isHammerOnHand)
+        {
+            lastShapePress = world;
+            if (PickShape(world) is { } shape) shape.OnClick?.Invoke(shape);
+            return;
+        }
         if (PickScrew(world) is { } screw) screw.OnPress();
     }
 

@@ -33,8 +33,8 @@ public sealed partial class GameManager
             yield return Wait.Seconds(LayerStagger);
         }
         foreach (var shape in gameData!.ShapeItems) shape.InitFirstStateShape();
-        // The booster bar slides in over this time; the boxes follow it.
-        yield return Wait.Seconds(0.3);
+        // The booster bar slides in; the boxes follow it.
+        yield return appearBooster();
         var first = listBoxItem[0];
         var slide = first.Node.MoveXTo(first.PosXInited, 0.15f);
         if (listBoxItem.Count > 1) listBoxItem[1].Node.MoveXTo(listBoxItem[1].PosXInited, 0.15f);
@@ -67,8 +67,8 @@ public sealed partial class GameManager
     void StartPlay()
     {
         listPopupStartupGame.Clear();
-        // The booster's unlock popup joins this queue with the booster bar.
         if (GameMode == GameEnums.GameMode.Level && isLevelHard) listPopupStartupGame.Add(PopupStartupGame.WarningLevel);
+        queueUnlockBooster();
         runPopupStartupGame();
     }
 
@@ -95,6 +95,7 @@ public sealed partial class GameManager
 
     void showPopupStartupGame(PopupStartupGame kind)
     {
+        if (kind == PopupStartupGame.UnlockBooster) showUnlockBooster();
         if (kind != PopupStartupGame.WarningLevel) return;
         var gold = GameStatic.DataGamePlay.GetInt(isLevelHard ? "gold_level_hard" : "gold_per_level");
         gameViewUI.ShowStartupWarningLevel(gold, runPopupStartupGame);

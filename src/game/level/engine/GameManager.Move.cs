@@ -16,7 +16,7 @@ public sealed partial class GameManager
     /// <summary>A screw reports a tap: by the player, or by the game moving it.</summary>
     void onHandleClickScrew(ScrewItem screwItem, bool userInteractive)
     {
-        if (TapsRefused || (userInteractive && !allowAction)) return;
+        if (boostManager.IsHandGuiding() || TapsRefused || (userInteractive && !allowAction)) return;
         if (checkScrewCanClick(screwItem) == GameEnums.TypeHole.None) return;
         screwItem.OnScrewClicked();
         gameViewUI.HideEffectFocusScrew(screwItem);

@@ -168,6 +168,8 @@ public sealed partial class GameManager
         Existing<AdsController>()?.ProcessShowRewardVideo(() =>
         {
             if (adsBooster.KeyBoost == ItemKeyConstant.TIME) addMoreTime(GameStatic.ADS_TIME_MORE);
+            // The offered magnet pulls as the booster does, and takes nothing from the player's stock.
+            else if (adsBooster.KeyBoost == ItemKeyConstant.MAGNET) useMagnet();
             adsBooster.Node.SetActive(false);
         }, null, "ads_free_booster");
     }

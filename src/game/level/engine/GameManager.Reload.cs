@@ -27,6 +27,7 @@ public sealed partial class GameManager
         gameViewUI.HideHandGuide();
         gameViewUI.ClearDisFocusScrewEffect();
         resetOffers();
+        resetBoosters();
         isMultiBox = isTimeUp = false;
         countCollectShape = countScrewInGame = countBoxInGame = countClover = 0;
         dicCheckCountEndGame.Clear();

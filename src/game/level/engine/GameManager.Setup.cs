@@ -36,6 +36,7 @@ public sealed partial class GameManager
         }
         currentBoxItem = listBoxItem[0];
         arrangeAllBox(listBoxItem.Count);
+        boostManager.ShowBoosterTime(false);
         gameViewUI.DestroyTimer();
         var limit = data.GetLimitTime(currentLevel);
         if (limit > 0) initTimer(limit, false);
@@ -73,6 +74,7 @@ public sealed partial class GameManager
         {
             shape.gameManager = this;
             shape.AutoSortLayer();
+            shape.OnClick = onHandleClickShape;
             if (GameMode == GameEnums.GameMode.Level) shape.OnComplete = onHandleCompleteShape;
             shape.ListScrewInit.Clear();
             foreach (var hole in shape.holes)
@@ -127,6 +129,7 @@ public sealed partial class GameManager
     {
         if (seconds == GameStatic.TIME_APPEAR_BOOSTER_AND_ALERT) PlaySound("AlertTime");
         offersOnTimeRun(seconds);
+        showBoosterTimeOnTick(seconds);
     }
 
     /// <summary>How much a node is scaled in the world along its own x.</summary>

@@ -13,6 +13,7 @@ public sealed partial class GameManager
         reducePieceTurns(isEndGameThisTurn, allowLogicTurn);
         offersTurn();
         showChangeLogicTurn(isEndGameThisTurn);
+        checkHintNotifyBooster();
         checkAllLogicAfterChange(false);
         if (remainScrewInShape < 2) resetCheckEndGame();
         else if (checkEndGameByAllScrew()) this.Wait(1f, delayedStuckVerdict);

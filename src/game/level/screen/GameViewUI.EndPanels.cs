@@ -103,7 +103,11 @@ public sealed partial class GameViewUI
         gameManager.OnTryAgain();
     }
 
-    void onUpdateUIAfterShopping() => gameManager.OnUpdateUIAfeterShopping();
+    void onUpdateUIAfterShopping()
+    {
+        updateGUIBooster();
+        gameManager.OnUpdateUIAfeterShopping();
+    }
 
     /// <summary>The give-up confirmation's try-again costs a life past the free levels; without one, the player may buy one.</summary>
     void onTryAgain()

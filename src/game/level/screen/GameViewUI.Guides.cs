@@ -133,6 +133,7 @@ public sealed partial class GameViewUI
     /// <summary>As a level ends, the screen's furniture steps aside for the result.</summary>
     public void AnimationEndGame()
     {
+        boostManager.ShowBoosterTime(false);
         topBarGroup.FadeTo(0, 0.3f).SetTarget(topBar);
         topBar.MoveYTo(topBar.Position.Y + 50, 0.3f);
         var strip = spriteRendererBGCenter;

@@ -11,8 +11,9 @@ public sealed partial class GameViewUI
     const float BadgeHeight = 84;
     const float CounterWidth = 150;
     const float HelpWidth = 640;
-    const float HelpHeight = 120;
-    const float HelpY = 240;
+    const float HelpHeight = 90;
+    // Over the booster bar, clear of it.
+    const float HelpY = 312;
 
     /// <summary>The screen's template: the board's backdrops in the world, and the furniture on a canvas over the board.</summary>
     void BuildLayout()
@@ -37,6 +38,7 @@ public sealed partial class GameViewUI
         BuildTopBar();
         BuildGuides();
         BuildOffers();
+        BuildBoosters();
         BuildTestControls();
         popupStartupWarningLevel = PopupStartupWarningLevel.Build(canvas);
         popupStartupTimer = PopupStartupTimer.Build(canvas);

@@ -117,6 +117,7 @@ public sealed partial class GameViewUI : Component
         containerBox = gameManager.LevelScene?.Root.Child("Boxs");
         if (containerBox != null) containerBox.Position = new Vector2(0, LevelScenes.BoxRowY);
         btnHome.Node.SetActive(false);
+        boostManager.canvasGroup.Alpha = 0;
         imageBgLevel.Node.SetActive(!eventMode);
         effectBoxComplete.ResetText();
         HideOffers();
