@@ -80,7 +80,7 @@ public sealed partial class GameManager
     /// </summary>
     public void addMoreHole(int addHole)
     {
-        foreach (var hole in listTargetHoles) Glow(hole).FadeTo(0, 0.3f);
+        hideAllGlowHoleTarget();
         endFreeAdsHoleOffer();
         PlaySound("Booster_New_Hole");
         var tray = targetHoles[0].Parent!;

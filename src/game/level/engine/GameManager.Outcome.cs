@@ -32,8 +32,7 @@ public sealed partial class GameManager
             Order = 600,
         });
         var end = gameViewUI.TransformGoldTarget.WorldPosition + new Vector2(0, 0.2f);
-        var sideways = start.X > 0 ? GameUtils.RandomRange(-0.5f, -0.3f) : GameUtils.RandomRange(0.3f, 0.5f);
-        var middle = new Vector2((start.X + end.X) / 2 + sideways, (start.Y + end.Y) / 2);
+        var middle = findMiddlePointGold(start, end);
         var flight = new Sequence();
         flight.AppendInterval(0.1f);
         flight.AppendCallback(() => coin.UniformScale = 0.3f);

@@ -109,6 +109,10 @@ public sealed partial class GameManager
             });
     }
 
+    /// <summary>The bend of a gold coin's way: a little beside the middle, on the side away from where it started.</summary>
+    public static Vector2 findMiddlePointGold(Vector2 start, Vector2 end) =>
+        new((start.X + end.X) / 2 + (start.X > 0 ? GameUtils.RandomRange(-0.5f, -0.3f) : GameUtils.RandomRange(0.3f, 0.5f)), (start.Y + end.Y) / 2);
+
     /// <summary>The bend of a clover's way: beside the middle, on the side away from where it started.</summary>
     public static Vector2 findMiddlePoint(Vector2 start, Vector2 end) =>
         new((start.X + end.X) / 2 + (start.X > 0 ? GameUtils.RandomRange(-1.5f, -0.9f) : GameUtils.RandomRange(0.9f, 1.5f)), (start.Y + end.Y) / 2);

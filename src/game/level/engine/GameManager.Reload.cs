@@ -47,5 +47,6 @@ public sealed partial class GameManager
         loosePlates.Clear();
         lastBounds.Clear();
         foreach (var hole in targetHoles) Glow(hole).Alpha = 0;
+        glowingHoles.Clear();
     }
 }

@@ -34,15 +34,35 @@ public sealed partial class GameManager
         return count;
     }
 
+    /// <summary>The spare holes whose glow is lit or lighting: a fade is started only when that changes.</summary>
+    readonly HashSet<Node> glowingHoles = [];
+
     /// <summary>The last free spare hole glows; otherwise none does.</summary>
     void UpdateFreeHoleGlow()
     {
-        var free = targetHoleCheck.Count - getCountFilledFreeHole();
-        for (var i = 0; i < listTargetHoles.Count; i++)
+        var only = getFreeHoleOnly();
+        if (only == null)
         {
-            var glow = Glow(listTargetHoles[i]);
-            var lit = free == 1 && targetHoleCheck[i] == null;
-            if (lit != glow.Alpha > 0.5f) glow.FadeTo(lit ? 1 : 0, 0.3f);
+            hideAllGlowHoleTarget();
+            return;
         }
+        foreach (var hole in listTargetHoles) FadeGlow(hole, hole == only);
+    }
+
+    /// <summary>The spare hole when exactly one is free, else none.</summary>
+    Node? getFreeHoleOnly() =>
+        targetHoleCheck.Count - getCountFilledFreeHole() == 1 ? listTargetHoles[targetHoleCheck.IndexOf(null)] : null;
+
+    void hideAllGlowHoleTarget()
+    {
+        foreach (var hole in listTargetHoles) FadeGlow(hole, false);
+    }
+
+    void FadeGlow(Node hole, bool lit)
+    {
+        if (glowingHoles.Contains(hole) == lit) return;
+        if (lit) glowingHoles.Add(hole);
+        else glowingHoles.Remove(hole);
+        Glow(hole).FadeTo(lit ? 1 : 0, 0.3f);
     }
 }
