@@ -10,12 +10,15 @@ namespace Quorvandel.Game.Tests;
 /// </summary>
 public sealed class BoosterTests
 {
-    /// <summary>A level with three of every booster in stock; a fixture has no unlock levels, so every booster is open.</summary>
-    internal static LevelFixture Stocked(int level, int each = 3) => new LevelFixture(level, _ =>
+    /// <summary>
+    /// A level with three of every booster in stock, its map a level file of the tests' own when one is
+    /// named; a fixture has no unlock levels, so every booster is open.
+    /// </summary>
+    internal static LevelFixture Stocked(int level, int each = 3, string? fixture = null) => new LevelFixture(level, _ =>
     {
         foreach (var key in ItemKeyConstant.LIST_TRACKING_LOG_ITEM)
             if (each > 0) UserInfo.AddItem(key, each, null, null, GameEnums.IdSource.Passive);
-    }).Ready();
+    }, fixture).Ready();
 
     internal static BoostManager Bar(LevelFixture level) => level.Manager.boostManager;
 
@@ -162,22 +165,59 @@ public sealed class BoosterTests
         Assert.True(level.Screws[4].IsClicked);
     });
 
+    // rope_pair: 0 yellow tied to 5, 1 red, 2 red; 3 red, 4 yellow, 5 yellow.
     [Fact]
-    public void TheMagnetPullsTheFrontBoxsScrewsAndRopePartnersPulledTogetherGoEachOnItsOwn() => FreshGame.Run(static () =>
+    public void TheMagnetPullsBothEndsOfARopeEachIntoItsOwnHoleAndTheRopeDrops() => FreshGame.Run(static () =>
     {
-        using var level = Stocked(2);
-        var (a, b) = (level.Screws[4], level.Screws[5]);
-        a.linkedScrew = b;
-        b.linkedScrew = a;
+        using var level = Stocked(21, fixture: "rope_pair");
+        var rope = Assert.Single(level.Manager.LevelScene!.FindAll<RopeController>());
+        var (a, b) = (level.Screws[0], level.Screws[5]);
+        Assert.Same(b, a.linkedScrew);
+        var box = level.Manager.listBoxItem[0];
         Use(level, ItemKeyConstant.MAGNET);
         Assert.False(level.Manager.allowAction);
-        Assert.Equal(2, UserInfo.GetItemByKey(ItemKeyConstant.MAGNET));
+        Assert.Equal((2, 2), (UserInfo.GetItemByKey(ItemKeyConstant.MAGNET), Button(level, ItemKeyConstant.MAGNET).Quantity));
         level.RunUntil(() => level.Manager.allowAction, 3);
-        Assert.All(new[] { a, b }, s => Assert.True(s.IsClicked && !s.AllowLogicTurn));
-        Assert.Null(a.linkedScrew);
-        Assert.Null(b.linkedScrew);
-        Assert.Equal(2, level.Screws.Count(s => s.IsClicked));
-        level.RunUntil(() => level.Manager.listBoxItem.Count == 3, 3);
+        Assert.Equal([0, 4, 5], level.Screws.Select((s, i) => (s, i)).Where(p => p.s.IsClicked).Select(p => p.i));
+        Assert.All(new[] { a, b }, s => Assert.True(s.linkedScrew == null && !s.AllowLogicTurn));
+        // Each of the three sits in a hole of its own.
+        level.Run(0.6);
+        Assert.True(box.CheckBoxAllFilled());
+        Assert.Equal(3, new[] { a, level.Screws[4], b }.Select(s => s.Node.Position).Distinct().Count());
+        Assert.All(new[] { a, level.Screws[4], b }, s => Assert.Equal(box.Node, s.Node.Parent));
+        Assert.True(rope.IsDropped);
+        level.RunUntil(() => rope.IsDestroyed, 5);
+        Assert.Equal(2, UserInfo.GetItemByKey(ItemKeyConstant.MAGNET));
+        level.RunUntil(() => level.Manager.listBoxItem.Count == 1 && !level.Manager.isBoxMoving, 5);
+        TapAll(level, 1, 2, 3);
+        level.RunUntil(() => level.Manager.Result == LevelResult.Win, 8);
+    });
+
+    // hanging: 0 and 1 yellow on a pill in front, 2 and 3 red on the slab behind it.
+    [Fact]
+    public void TheHammerOnASwingingPlateOverAnotherTakesTheFrontOneAndLeavesItsScrew() => FreshGame.Run(static () =>
+    {
+        using var level = Stocked(21, fixture: "hanging");
+        TapAll(level, 0);
+        var (pill, slab) = (level.Screws[1].HoleItem!.ShapeParent!, level.Screws[2].HoleItem!.ShapeParent!);
+        Assert.True(pill.IsHanging);
+        Use(level, ItemKeyConstant.HAMMER);
+        level.Run(0.3);
+        // On the pill where it swings over the slab, between its screw and its middle.
+        var at = pill.Node.LocalToWorld(new Vector2(0.5f, 0));
+        Press(level, at);
+        Assert.Equal((2, 2), (UserInfo.GetItemByKey(ItemKeyConstant.HAMMER), Button(level, ItemKeyConstant.HAMMER).Quantity));
+        var screw = level.Screws[1].Node.WorldPosition;
+        level.Run(HammerActive.ImpactSeconds + 0.05);
+        Assert.False(pill.Node.ActiveSelf);
+        Assert.True(slab.Node.ActiveSelf);
+        Assert.Equal(slab, level.Manager.PickShape(at));
+        level.Run(1);
+        Assert.False(level.Screws[1].IsClicked);
+        Assert.Equal(screw, level.Screws[1].Node.WorldPosition);
+        Assert.Equal(2, UserInfo.GetItemByKey(ItemKeyConstant.HAMMER));
+        TapAll(level, 1, 2, 3);
+        level.RunUntil(() => level.Manager.Result == LevelResult.Win, 8);
     });
 
     [Fact]

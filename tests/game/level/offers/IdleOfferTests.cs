@@ -58,15 +58,51 @@ public sealed class IdleOfferTests
         level.Game.Game.Engine.Clock.TimeScale = 1;
         var stock = UserInfo.GetItemByKey(ItemKeyConstant.MAGNET);
         var button = level.View.GetAdsBooster(ItemKeyConstant.MAGNET)!;
+        var (yellows, box) = (level.Level.listScrew.Take(3).ToArray(), level.Level.listBoxItem[0]);
         level.Ads.Next = FakeAdverts.Outcome.Skip;
         level.Press(button.Node);
-        level.Run(0.5);
+        level.Run(3);
         Assert.True(MagnetShown(level));
+        Assert.All(yellows, s => Assert.False(s.IsClicked));
         level.Ads.Next = FakeAdverts.Outcome.Watch;
         level.Press(button.Node);
         level.Run(0.5);
         Assert.Equal((false, stock), (MagnetShown(level), UserInfo.GetItemByKey(ItemKeyConstant.MAGNET)));
+        // It pulls as the booster does: the three yellows from under the slab, into the box.
+        level.RunUntil(() => level.Level.allowAction && yellows.All(s => s.IsClicked), 3);
+        level.RunUntil(box.CheckBoxAllFilled, 3);
+        Assert.All(yellows, s => Assert.Equal(box.Node, s.Node.Parent));
+        Assert.Equal(stock, UserInfo.GetItemByKey(ItemKeyConstant.MAGNET));
     });
+
+    /// <summary>A use of a booster, and the hammer's strike after its pick-up, start the three idle seconds again.</summary>
+    [Theory]
+    [InlineData(ItemKeyConstant.ADD_HOLE)]
+    [InlineData(ItemKeyConstant.HAMMER)]
+    public void ABoosterUseOrAHammerStrikeStartsTheIdleWaitAgain(string key) => FreshGame.Run(static (string key) =>
+    {
+        using var level = BoosterTests.Stocked(14, fixture: "offers");
+        level.Tap(4);
+        level.Run(1);
+        if (key == ItemKeyConstant.HAMMER)
+        {
+            BoosterTests.Use(level, key);
+            level.Run(1);
+            // Between the two screws left on the pink bar.
+            var bar = level.Screws[5].HoleItem!.ShapeParent!;
+            BoosterTests.Press(level, bar.Node.LocalToWorld(new System.Numerics.Vector2(0.7f, 0)));
+            Assert.Equal(2, UserInfo.GetItemByKey(ItemKeyConstant.HAMMER));
+        }
+        else
+        {
+            level.Run(1);
+            BoosterTests.Use(level, key);
+        }
+        level.Run(2.6);
+        Assert.Equal(0, level.Manager.countAdsBoosterMagnet);
+        level.Run(0.6);
+        Assert.Equal(1, level.Manager.countAdsBoosterMagnet);
+    }, key);
 
     [Fact]
     public void ThirtySecondsLeftBringTheExtraTimeWhichAWatchedAdvertBuysOnce() => FreshGame.Run(static () =>
