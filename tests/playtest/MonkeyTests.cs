@@ -3,6 +3,7 @@ using System.Runtime.Loader;
 using Quorvandel.Playtest.Driver;
 using Quorvandel.Playtest.Monkey;
 using Quorvandel.Playtest.Scripts;
+using Quorvandel.Tests;
 
 namespace Quorvandel.Playtest.Tests;
 
@@ -26,6 +27,20 @@ public sealed class MonkeyTests
             Assert.Equal(result.Final, RandomPlayer.Fingerprint(runner.Session!));
         }
         finally { runner.Session?.Dispose(); }
+    }
+
+    /// <summary>Random play on the board with every special piece, the boosters stocked: its rules hold there too.</summary>
+    [Fact]
+    public void RandomPlayHoldsOnTheBoardOfEveryPieceWithStockedBoosters()
+    {
+        var content = FixtureContent.Assemble([.. Enumerable.Range(12, 10).Select(map => (map, "pieces"))]);
+        try
+        {
+            const string Stock = """user_resource {"gold":3000,"boost_item":[{"item":"add_hole","q":20},{"item":"hammer","q":20},{"item":"magnet","q":20},{"item":"double_box","q":20},{"item":"time","q":20}]}""";
+            var result = new RandomPlayer(new GameOptions { Seed = 7, ContentFolder = content }, 2, ["level 12", Stock]).Run();
+            Assert.True(result.Held, result.Fault);
+        }
+        finally { FixtureContent.Delete(content); }
     }
 
     /// <summary>A fault put into a level at rest is named by the check, in its words.</summary>
