@@ -37,9 +37,12 @@ public sealed class LevelBenchBoard
     /// Loads the game scene on top of what the engine shows and hands it a board of this many screws on
     /// this many layers, in place of the level its manager would read from the content folder.
     /// </summary>
-    public static LevelBenchBoard Open(Engine engine, int screws, int layers)
+    public static LevelBenchBoard Open(Engine engine, int screws, int layers) => Open(engine, LevelBench.Generate(screws, layers));
+
+    /// <summary>As above, with a level of the caller's own: it is read and checked as a level file is.</summary>
+    public static LevelBenchBoard Open(Engine engine, LevelFile file)
     {
-        var text = JsonSerializer.Serialize(LevelBench.Generate(screws, layers));
+        var text = JsonSerializer.Serialize(file);
         var scenes = engine.Scenes;
         scenes.Register(SceneConstant.SCENE_GAME, GameBoot.BuildGameScene);
         var manager = scenes.LoadNow(SceneConstant.SCENE_GAME, LoadMode.Additive).Find<GameManager>()

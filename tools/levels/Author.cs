@@ -1,0 +1,208 @@
+using System.Globalization;
+using Quorvandel.Game;
+using Quorvandel.Platform;
+
+namespace Quorvandel.Levels;
+
+/// <summary>
+/// Lays a motif out as a level for a plan: picks the hole spots that get screws, the colours, the
+/// box queue, and colours the screws so that a known order of taps wins, with the order's boxes
+/// shuffled by a measure of mess that sets how much digging the board asks for.
+/// </summary>
+public sealed class Author(Func<string, ShapeOutline?> shapes, IReadOnlyList<ShapeOutline> catalogue, int spareHoles)
+{
+    public const float BoardLeft = -3.8f, BoardRight = 3.8f, BoardBottom = -5.7f, BoardTop = 3.3f;
+    const float ScrewSpacing = 0.55f;
+
+    public int SpareHoles => spareHoles;
+
+    public ShapeOutline Outline(string shape) =>
+        shapes(shape) ?? catalogue.FirstOrDefault(s => s.Kind == shape) ?? throw new InvalidDataException($"no outline '{shape}'");
+
+    /// <summary>The motif's plates as level plates with every allowed spot, or why the motif cannot be laid.</summary>
+    public List<LevelPlate> Lay(Motif motif)
+    {
+        var plates = new List<LevelPlate>();
+        foreach (var m in motif.Laid())
+        {
+            var shape = Outline(m.Shape);
+            var spots = m.Spots ?? [.. Enumerable.Range(0, shape.Holes.Count)];
+            if (spots.Any(i => i < 0 || i >= shape.Holes.Count))
+                throw new InvalidDataException($"{motif.Name}: {shape.Name} has {shape.Holes.Count} spots");
+            plates.Add(new LevelPlate
+            {
+                Shape = shape.Name,
+                X = m.At[0],
+                Y = m.At[1],
+                Rotation = m.Turn,
+                Scale = m.Scale,
+                Layer = m.Layer,
+                Color = m.Tint,
+                Holes = [.. spots.Select(i => new LevelHole { X = shape.Holes[i].X, Y = shape.Holes[i].Y, Screw = 1 })],
+            });
+        }
+        var polys = plates.Select(p => Outline(p.Shape).Points.Select(v => Board.ToWorld(p, v)).ToArray()).ToList();
+        for (var i = 0; i < plates.Count; i++)
+        {
+            if (polys[i].Any(v => v.X < BoardLeft || v.X > BoardRight || v.Y < BoardBottom || v.Y > BoardTop))
+                throw new InvalidDataException($"{motif.Name}: plate {i} ({plates[i].Shape}) leaves the board");
+            for (var j = i + 1; j < plates.Count; j++)
+                if (plates[i].Layer == plates[j].Layer && Board.Overlap(polys[i], polys[j]))
+                    throw new InvalidDataException($"{motif.Name}: plates {i} and {j} overlap on layer {plates[i].Layer}");
+        }
+        return plates;
+    }
+
+    /// <summary>A candidate level: the motif's spots thinned to the plan's size, coloured for the mess given.</summary>
+    public LevelFile? Make(Motif motif, Plan plan, double mess, GameRandom random, string note)
+    {
+        var laid = Lay(motif);
+        var plates = Thin(laid, plan.Screws, random);
+        var count = plates.Sum(p => p.Holes.Count);
+        var boxes = Boxes(plan, count, random);
+        var level = new LevelFile { Plates = plates, Boxes = boxes, Solution = [.. Enumerable.Range(0, count)] };
+        var board = new Board(level, Outline);
+        var order = RemovalOrder(board, random);
+        // Shuffled by mess: each tap's place moves by up to `mess` taps before the boxes take their screws in turn.
+        var keyed = order.Select((s, i) => (Screw: s, Key: i + random.NextDouble() * mess)).OrderBy(p => p.Key).Select(p => p.Screw).ToList();
+        var ids = new int[count];
+        var k = 0;
+        foreach (var box in boxes)
+            foreach (var kind in box.Kinds())
+                ids[keyed[k++]] = box.Color + (kind == GameEnums.BoxHole.Star ? 1000 : 0);
+        var coloured = Colour(plates, ids);
+        var candidate = level with { Plates = coloured };
+        var solution = Solve(new Board(candidate, Outline), random);
+        if (solution == null) return null;
+        var made = candidate with { Solution = solution };
+        var broken = LevelValidation.Check(made, Outline);
+        if (broken.Count > 0) throw new InvalidDataException($"{motif.Name}: {string.Join("; ", broken)}");
+        return made;
+    }
+
+    /// <summary>Keeps every plate's first spot and drops others at random until the board has its size.</summary>
+    List<LevelPlate> Thin(List<LevelPlate> plates, int target, GameRandom random)
+    {
+        var kept = plates.Select(p => new List<LevelHole>(p.Holes)).ToList();
+        var spare = kept.Sum(h => h.Count) - target;
+        while (spare > 0)
+        {
+            var candidates = kept.Select((h, i) => (h, i)).Where(x => x.h.Count > 1).ToList();
+            if (candidates.Count == 0) break;
+            var (holes, _) = candidates[random.Range(0, candidates.Count)];
+            holes.RemoveAt(random.Range(1, holes.Count));
+            spare--;
+        }
+        // Screws of different layers never sit on one spot: a tap must know which it means.
+        var result = plates.Select((p, i) => p with { Holes = kept[i] }).ToList();
+        var at = new List<System.Numerics.Vector2>();
+        for (var i = 0; i < result.Count; i++)
+        {
+            var holes = new List<LevelHole>();
+            foreach (var h in result[i].Holes)
+            {
+                var w = Board.ToWorld(result[i], new(h.X, h.Y));
+                if (at.Any(o => System.Numerics.Vector2.Distance(o, w) < ScrewSpacing) && holes.Count > 0) continue;
+                at.Add(w);
+                holes.Add(h);
+            }
+            result[i] = result[i] with { Holes = holes };
+        }
+        return result;
+    }
+
+    static List<LevelBox> Boxes(Plan plan, int count, GameRandom random)
+    {
+        var palette = Enumerable.Range(1, LevelValidation.Colours).OrderBy(_ => random.NextDouble()).Take(plan.Colours).ToList();
+        var boxes = new List<LevelBox>();
+        var left = count;
+        var last = 0;
+        while (left > 0)
+        {
+            var size = Math.Min(left, plan.BoxSizes[random.Range(0, plan.BoxSizes.Length)]);
+            if (left - size == 1) size = left;
+            size = Math.Min(size, LevelValidation.MaxBoxHoles);
+            // Every colour comes once before any comes again, never twice in a row.
+            var unused = palette.Where(c => boxes.All(b => b.Color != c)).ToList();
+            var choice = unused.Count > 0 ? unused : palette.Where(c => c != last).ToList();
+            var colour = choice[random.Range(0, choice.Count)];
+            var stars = size >= 3 && random.NextDouble() < plan.StarShare ? 1 : 0;
+            boxes.Add(new LevelBox { Color = colour, Holes = size, Stars = stars });
+            last = colour;
+            left -= size;
+        }
+        return boxes;
+    }
+
+    static List<LevelPlate> Colour(List<LevelPlate> plates, int[] ids)
+    {
+        var n = 0;
+        return [.. plates.Select(p => p with { Holes = [.. p.Holes.Select(h => h with { Screw = ids[n] % 1000, Star = ids[n++] >= 1000 })] })];
+    }
+
+    /// <summary>A random order in which the screws can come out, front layers opening the way to the back.</summary>
+    static List<int> RemovalOrder(Board board, GameRandom random)
+    {
+        var play = new Board.Play(board, int.MaxValue);
+        var order = new List<int>();
+        for (var free = play.FreeScrews().ToList(); free.Count > 0; free = play.FreeScrews().ToList())
+        {
+            var s = free[random.Range(0, free.Count)];
+            play.Take(s);
+            order.Add(s);
+        }
+        if (order.Count != board.Count) throw new InvalidDataException("some screws are never free");
+        return order;
+    }
+
+    /// <summary>
+    /// A winning order found on the rules: a screw the front box takes when one is free, otherwise the
+    /// free screw whose box comes soonest, never filling the spare holes; a few tries with shuffled ties.
+    /// </summary>
+    public List<int>? Solve(Board board, GameRandom random)
+    {
+        for (var attempt = 0; attempt < 40; attempt++)
+        {
+            var play = new Board.Play(board, spareHoles);
+            var order = new List<int>();
+            while (!play.Won && !play.Lost)
+            {
+                var free = play.FreeScrews().ToList();
+                if (free.Count == 0) break;
+                var fit = free.Where(play.Fits).ToList();
+                var pick = fit.Count > 0 ? fit[random.Range(0, fit.Count)]
+                    : free.OrderBy(play.Wait).ThenBy(_ => attempt == 0 ? 0 : random.NextDouble()).First();
+                play.Take(pick);
+                order.Add(pick);
+            }
+            if (play.Won) return order;
+        }
+        return null;
+    }
+
+    /// <summary>The casual player on the rules: a free screw the front box takes if there is one, else any free screw.</summary>
+    public static bool CasualWins(Board board, int spareHoles, GameRandom random)
+    {
+        var play = new Board.Play(board, spareHoles);
+        while (!play.Won && !play.Lost)
+        {
+            var free = play.FreeScrews().ToList();
+            if (free.Count == 0) return false;
+            var fit = free.Where(play.Fits).ToList();
+            var from = fit.Count > 0 ? fit : free;
+            play.Take(from[random.Range(0, from.Count)]);
+        }
+        return play.Won;
+    }
+
+    public static double CasualShare(Board board, int spareHoles, int plays, int seed)
+    {
+        var random = new GameRandom(seed);
+        var wins = 0;
+        for (var i = 0; i < plays; i++)
+            if (CasualWins(board, spareHoles, random)) wins++;
+        return wins / (double)plays;
+    }
+
+    public static string Percent(double share) => (share * 100).ToString("0", CultureInfo.InvariantCulture) + "%";
+}

@@ -1,0 +1,141 @@
+using System.Diagnostics;
+using System.Globalization;
+using Quorvandel.Game;
+using Quorvandel.Levels;
+using Quorvandel.Platform;
+
+// The level tool: authors maps from the motifs and a seed, grades them by the casual bot on the real
+// game, and draws contact sheets of the boards.
+return Tool.Run(args);
+
+static class Tool
+{
+    const int DefaultSeed = 6;
+    const int GradePlays = 20;
+
+    public static int Run(string[] args)
+    {
+        if (args.Length == 0) return Usage();
+        var options = Options(args.Skip(1));
+        try
+        {
+            return args[0] switch
+            {
+                "make" => Make(Range(Positional(args), 11, 40), Int(options, "seed", DefaultSeed), Int(options, "jobs", Environment.ProcessorCount / 2)),
+                "grade" => Grade(Range(Positional(args), 1, LastMap()), Int(options, "seed", 1), Int(options, "plays", GradePlays), options.GetValueOrDefault("curve", "levels-curve.png")),
+                "sheet" => Sheet(Positional(args) ?? "sheets"),
+                _ => Usage(),
+            };
+        }
+        catch (Exception e) when (e is InvalidDataException or FormatException)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+    }
+
+    static int Usage()
+    {
+        Console.Error.WriteLine("levels make FROM-TO [--seed N] [--jobs J] | levels grade [FROM-TO] [--seed N] [--plays P] [--curve FILE] | levels sheet DIR");
+        return 2;
+    }
+
+    static string? Positional(string[] args) => args.Skip(1).FirstOrDefault(a => !a.StartsWith("--", StringComparison.Ordinal) && !IsValue(args, a));
+
+    static bool IsValue(string[] args, string a)
+    {
+        var i = Array.IndexOf(args, a);
+        return i > 0 && args[i - 1].StartsWith("--", StringComparison.Ordinal);
+    }
+
+    static Dictionary<string, string> Options(IEnumerable<string> args)
+    {
+        var list = args.ToList();
+        var result = new Dictionary<string, string>();
+        for (var i = 0; i < list.Count - 1; i++)
+            if (list[i].StartsWith("--", StringComparison.Ordinal)) result[list[i][2..]] = list[i + 1];
+        return result;
+    }
+
+    static int Int(Dictionary<string, string> options, string name, int fallback) =>
+        options.TryGetValue(name, out var v) ? int.Parse(v, CultureInfo.InvariantCulture) : fallback;
+
+    static (int First, int Last) Range(string? text, int first, int last)
+    {
+        if (text == null) return (first, last);
+        var parts = text.Split('-');
+        var a = int.Parse(parts[0], CultureInfo.InvariantCulture);
+        return (a, parts.Length > 1 ? int.Parse(parts[1], CultureInfo.InvariantCulture) : a);
+    }
+
+    static string Repo => Path.GetFullPath(Path.Combine(Content.Root, ".."));
+
+    static string LevelPath(int map) => Content.PathOf("levels", $"level_{map:00000}.json");
+
+    static int LastMap()
+    {
+        var map = 1;
+        while (File.Exists(LevelPath(map + 1))) map++;
+        return map;
+    }
+
+    static LevelFile Read(string path)
+    {
+        if (!LevelLoader.TryParse(Path.GetFileName(path), File.ReadAllText(path), LevelScenes.FindShape, out var level, out var refusal))
+            throw new InvalidDataException(refusal.ToString());
+        return level;
+    }
+
+    /// <summary>One map in this process; a range in parallel processes, one a map, since the game's state is static.</summary>
+    static int Make((int First, int Last) range, int seed, int jobs)
+    {
+        if (range.First == range.Last) return MakeOne(range.First, seed);
+        var self = Environment.ProcessPath!;
+        var failed = 0;
+        Parallel.For(range.First, range.Last + 1, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs) }, map =>
+        {
+            var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true };
+            foreach (var a in new[] { "make", map.ToString(CultureInfo.InvariantCulture), "--seed", seed.ToString(CultureInfo.InvariantCulture) }) start.ArgumentList.Add(a);
+            using var child = Process.Start(start)!;
+            var output = child.StandardOutput.ReadToEnd() + child.StandardError.ReadToEnd();
+            child.WaitForExit();
+            lock (self) Console.Write(output);
+            if (child.ExitCode != 0) Interlocked.Increment(ref failed);
+        });
+        return failed == 0 ? 0 : 1;
+    }
+
+    static int MakeOne(int map, int seed)
+    {
+        var motifs = Motif.LoadAll(Path.Combine(Repo, "tools", "levels", "motifs"));
+        var maker = new Maker(motifs, RealPlay.SpareHoles());
+        var made = maker.Make(map, seed);
+        File.WriteAllText(LevelPath(map), LevelText.Write(made.Level, made.Note));
+        Console.WriteLine(made.Report);
+        return made.InBand ? 0 : 1;
+    }
+
+    static int Grade((int First, int Last) range, int seed, int plays, string curve)
+    {
+        var shares = new List<(int, double)>();
+        for (var map = range.First; map <= range.Last; map++)
+        {
+            var level = Read(LevelPath(map));
+            var wins = Enumerable.Range(0, plays).Count(i => RealPlay.Casual(level, seed * 7919 + i) == LevelResult.Win);
+            var share = wins / (double)plays;
+            shares.Add((map, share));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{map} {share:0.00}"));
+        }
+        LevelPictures.Curve(shares, curve);
+        Console.Error.WriteLine($"curve: {curve}");
+        return 0;
+    }
+
+    static int Sheet(string folder)
+    {
+        var files = Directory.EnumerateFiles(Content.PathOf("levels"), "*_*.json").Order(StringComparer.Ordinal)
+            .Select(f => (Path.GetFileNameWithoutExtension(f), Read(f))).ToList();
+        foreach (var path in LevelPictures.Sheets(files, LevelScenes.FindShape, folder)) Console.WriteLine(path);
+        return 0;
+    }
+}
