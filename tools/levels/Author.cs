@@ -12,7 +12,9 @@ namespace Quorvandel.Levels;
 public sealed class Author(Func<string, ShapeOutline?> shapes, IReadOnlyList<ShapeOutline> catalogue, int spareHoles)
 {
     public const float BoardLeft = -3.8f, BoardRight = 3.8f, BoardBottom = -5.7f, BoardTop = 3.3f;
-    const float ScrewSpacing = 0.55f;
+
+    /// <summary>Below this the booster bar lies over a screw, and a tap there never reaches it.</summary>
+    public const float LowestScrew = -5.25f;
 
     public int SpareHoles => spareHoles;
 
@@ -20,11 +22,19 @@ public sealed class Author(Func<string, ShapeOutline?> shapes, IReadOnlyList<Sha
         shapes(shape) ?? catalogue.FirstOrDefault(s => s.Kind == shape) ?? throw new InvalidDataException($"no outline '{shape}'");
 
     /// <summary>The motif's plates as level plates with every allowed spot, or why the motif cannot be laid.</summary>
-    public List<LevelPlate> Lay(Motif motif)
+    public List<LevelPlate> Lay(Motif motif) => Lay(motif, false, default);
+
+    /// <summary>
+    /// The motif laid as a board: mirrored or not, and moved by a shift; checked against the board's
+    /// edges, the booster bar and overlaps within a layer.
+    /// </summary>
+    public List<LevelPlate> Lay(Motif motif, bool mirrored, System.Numerics.Vector2 shift)
     {
         var plates = new List<LevelPlate>();
-        foreach (var m in motif.Laid())
+        foreach (var laid in motif.Laid())
         {
+            var m = mirrored ? laid with { At = [-laid.At[0], laid.At[1]], Turn = -laid.Turn } : laid;
+            m = m with { At = [m.At[0] + shift.X, m.At[1] + shift.Y] };
             var shape = Outline(m.Shape);
             var spots = m.Spots ?? [.. Enumerable.Range(0, shape.Holes.Count)];
             if (spots.Any(i => i < 0 || i >= shape.Holes.Count))
@@ -46,6 +56,8 @@ public sealed class Author(Func<string, ShapeOutline?> shapes, IReadOnlyList<Sha
         {
             if (polys[i].Any(v => v.X < BoardLeft || v.X > BoardRight || v.Y < BoardBottom || v.Y > BoardTop))
                 throw new InvalidDataException($"{motif.Name}: plate {i} ({plates[i].Shape}) leaves the board");
+            if (plates[i].Holes.Any(h => Board.ToWorld(plates[i], new(h.X, h.Y)).Y < LowestScrew))
+                throw new InvalidDataException($"{motif.Name}: plate {i} ({plates[i].Shape}) has a spot under the booster bar");
             for (var j = i + 1; j < plates.Count; j++)
                 if (plates[i].Layer == plates[j].Layer && Board.Overlap(polys[i], polys[j]))
                     throw new InvalidDataException($"{motif.Name}: plates {i} and {j} overlap on layer {plates[i].Layer}");
@@ -56,7 +68,7 @@ public sealed class Author(Func<string, ShapeOutline?> shapes, IReadOnlyList<Sha
     /// <summary>A candidate level: the motif's spots thinned to the plan's size, coloured for the mess given.</summary>
     public LevelFile? Make(Motif motif, Plan plan, double mess, GameRandom random, string note)
     {
-        var laid = Lay(motif);
+        var laid = Vary(motif, random);
         var plates = Thin(laid, plan.Screws, random);
         var count = plates.Sum(p => p.Holes.Count);
         var boxes = Boxes(plan, count, random);
@@ -80,6 +92,28 @@ public sealed class Author(Func<string, ShapeOutline?> shapes, IReadOnlyList<Sha
         return made;
     }
 
+    /// <summary>
+    /// The motif as this map shows it: mirrored or not, and moved within the room the board leaves it,
+    /// so that a motif met again is a board of its own.
+    /// </summary>
+    List<LevelPlate> Vary(Motif motif, GameRandom random)
+    {
+        var plates = Lay(motif);
+        var points = plates.SelectMany(p => Outline(p.Shape).Points.Select(v => Board.ToWorld(p, v))).ToList();
+        var screws = plates.SelectMany(p => p.Holes.Select(h => Board.ToWorld(p, new(h.X, h.Y)))).ToList();
+        float Pick(float low, float high) => low >= high ? 0 : Math.Clamp(MathF.Round(random.Range(low, high), 2), low, high);
+        var dx = Pick(Math.Max(-0.6f, BoardLeft - points.Min(v => v.X)), Math.Min(0.6f, BoardRight - points.Max(v => v.X)));
+        var dy = Pick(Math.Max(-0.6f, Math.Max(BoardBottom - points.Min(v => v.Y), LowestScrew - screws.Min(v => v.Y))), Math.Min(0.6f, BoardTop - points.Max(v => v.Y)));
+        var mirrored = random.NextDouble() < 0.5;
+        // A motif of lopsided outlines may not mirror cleanly; then it is only moved.
+        foreach (var (mirror, shift) in new[] { (mirrored, new System.Numerics.Vector2(dx, dy)), (false, new(dx, dy)), (false, default) })
+        {
+            try { return Lay(motif, mirror, shift); }
+            catch (InvalidDataException) { }
+        }
+        return plates;
+    }
+
     /// <summary>Keeps every plate's first spot and drops others at random until the board has its size.</summary>
     List<LevelPlate> Thin(List<LevelPlate> plates, int target, GameRandom random)
     {
@@ -93,17 +127,25 @@ public sealed class Author(Func<string, ShapeOutline?> shapes, IReadOnlyList<Sha
             holes.RemoveAt(random.Range(1, holes.Count));
             spare--;
         }
-        // Screws of different layers never sit on one spot: a tap must know which it means.
+        // Two screws never sit so close that their heads meet, unless the front one's plate hides the
+        // back one: then only the front one can be tapped until its plate has gone.
         var result = plates.Select((p, i) => p with { Holes = kept[i] }).ToList();
-        var at = new List<System.Numerics.Vector2>();
+        var polys = result.Select(p => Outline(p.Shape).Points.Select(v => Board.ToWorld(p, v)).ToArray()).ToList();
+        var at = new List<(System.Numerics.Vector2 At, int Plate)>();
         for (var i = 0; i < result.Count; i++)
         {
             var holes = new List<LevelHole>();
             foreach (var h in result[i].Holes)
             {
                 var w = Board.ToWorld(result[i], new(h.X, h.Y));
-                if (at.Any(o => System.Numerics.Vector2.Distance(o, w) < ScrewSpacing) && holes.Count > 0) continue;
-                at.Add(w);
+                var plate = i;
+                bool Hidden((System.Numerics.Vector2 At, int Plate) o) =>
+                    result[o.Plate].Layer > result[plate].Layer ? Board.Touches(polys[o.Plate], w, Board.CoverReach(result[plate].Scale))
+                    : result[o.Plate].Layer < result[plate].Layer && Board.Touches(polys[plate], o.At, Board.CoverReach(result[o.Plate].Scale));
+                bool Meets((System.Numerics.Vector2 At, int Plate) o) =>
+                    System.Numerics.Vector2.Distance(o.At, w) < (Board.Head(result[o.Plate].Scale) + Board.Head(result[plate].Scale)) / 2 + 0.1f;
+                if (at.Any(o => Meets(o) && !Hidden(o)) && holes.Count > 0) continue;
+                at.Add((w, i));
                 holes.Add(h);
             }
             result[i] = result[i] with { Holes = holes };

@@ -13,8 +13,14 @@ using Game = Quorvandel.Game;
 /// </summary>
 public sealed class Board
 {
-    /// <summary>How near a plate's edge may come to a screw's centre before it covers the screw.</summary>
-    public const float CoverReach = 0.26f;
+    /// <summary>
+    /// How near a plate's edge may come to a screw's centre before it covers the screw: the game's own
+    /// reach, with a little to spare, on a screw that is as large as its plate's scale makes it.
+    /// </summary>
+    public static float CoverReach(float plateScale) => ScrewItem.CoverRadius * MathF.Abs(plateScale) + 0.04f;
+
+    /// <summary>A screw's head across, on a plate of this scale.</summary>
+    public static float Head(float plateScale) => 0.8f * MathF.Abs(plateScale);
 
     public Board(LevelFile level, Func<string, ShapeOutline?> shapes)
     {
@@ -41,7 +47,7 @@ public sealed class Board
         for (var s = 0; s < At.Length; s++)
         {
             var layer = level.Plates[PlateOf[s]].Layer;
-            CoveredBy[s] = [.. Enumerable.Range(0, polys.Count).Where(q => level.Plates[q].Layer > layer && Touches(polys[q], At[s], CoverReach))];
+            CoveredBy[s] = [.. Enumerable.Range(0, polys.Count).Where(q => level.Plates[q].Layer > layer && Touches(polys[q], At[s], CoverReach(level.Plates[PlateOf[s]].Scale)))];
         }
         ScrewsOf = [.. Enumerable.Range(0, polys.Count).Select(p => Enumerable.Range(0, At.Length).Where(s => PlateOf[s] == p).ToArray())];
     }

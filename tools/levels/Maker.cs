@@ -13,10 +13,14 @@ public sealed record Made(LevelFile Level, string Note, string Report, bool InBa
 /// </summary>
 public sealed class Maker(IReadOnlyList<Motif> motifs, int spareHoles)
 {
-    const int Tries = 14;
+    const int Tries = 30;
     const int ModelPlays = 200;
-    const int RealPlays = 20;
+    const int RealPlays = 30;
+    const int SearchPlays = 12;
     const double BriskPace = 0.35, SlowPace = 2;
+
+    static double Share(LevelFile level, int seed, int plays) =>
+        Enumerable.Range(0, plays).Count(i => RealPlay.Casual(level, seed * 31 + i) == LevelResult.Win) / (double)plays;
 
     public Made Make(int map, int seed)
     {
@@ -28,9 +32,11 @@ public sealed class Maker(IReadOnlyList<Motif> motifs, int spareHoles)
         double mess = Plan.IsHard(map) ? 12 : 3;
         Made? best = null;
         var bestGap = double.MaxValue;
+        var fewer = 0;
+        var refused = new List<string>();
         for (var attempt = 0; attempt < Tries; attempt++)
         {
-            var level = author.Make(motif, plan, mess, random, motif.Name);
+            var level = author.Make(motif, plan with { Colours = Math.Max(2, plan.Colours - fewer) }, mess, random, motif.Name);
             if (level == null)
             {
                 mess *= 0.7;
@@ -38,21 +44,27 @@ public sealed class Maker(IReadOnlyList<Motif> motifs, int spareHoles)
             }
             var board = new Board(level, author.Outline);
             var model = Author.CasualShare(board, spareHoles, ModelPlays, seed + attempt);
-            if (model > plan.High + 0.03) { mess = mess * 1.3 + 1; continue; }
-            if (model < plan.Low - 0.03) { mess *= 0.75; continue; }
-            if (RealPlay.Solution(level, BriskPace, seed) != LevelResult.Win || RealPlay.Solution(level, SlowPace, seed) != LevelResult.Win)
+            var brisk = RealPlay.Solution(level, BriskPace, seed);
+            var slow = brisk == LevelResult.Win ? RealPlay.Solution(level, SlowPace, seed) : brisk;
+            if (slow != LevelResult.Win)
+            {
+                refused.Add(slow.ToString());
                 continue;
-            var wins = Enumerable.Range(0, RealPlays).Count(i => RealPlay.Casual(level, seed * 31 + i) == LevelResult.Win);
-            var share = wins / (double)RealPlays;
+            }
+            // A first look with a few plays, the full count only for a candidate that may hold.
+            var share = Share(level, seed, SearchPlays);
+            if (plan.Holds(share) || Math.Abs(share - plan.Middle) < 0.2) share = Share(level, seed, RealPlays);
             var note = $"{motif.About}; {level.Holes().Count()} screws in {level.Boxes.Select(b => b.Color).Distinct().Count()} colours";
             var report = string.Create(CultureInfo.InvariantCulture, $"map {map}: {motif.Name}, {level.Holes().Count()} screws, mess {mess:0.0}, model {Author.Percent(model)}, bot {Author.Percent(share)}, band {Author.Percent(plan.Low)}-{Author.Percent(plan.High)}");
             var made = new Made(level, note, report, plan.Holds(share));
             if (made.InBand) return made;
             var gap = share > plan.High ? share - plan.High : plan.Low - share;
             if (gap < bestGap) (best, bestGap) = (made, gap);
-            mess = share > plan.High ? mess * 1.25 + 1 : mess * 0.8;
+            if (share > plan.High) mess = mess * 1.4 + 1;
+            else if (mess > 1) mess *= 0.6;
+            else fewer++;
         }
         return best is { } kept ? kept with { Report = kept.Report + " (out of band)" }
-            : throw new InvalidDataException($"map {map}: no candidate of {motif.Name} was won by its solution in the real game");
+            : throw new InvalidDataException($"map {map}: no candidate of {motif.Name} was won by its solution in the real game ({string.Join(", ", refused)})");
     }
 }

@@ -26,8 +26,17 @@ public sealed record Motif
 
     static readonly JsonSerializerOptions Options = new() { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow };
 
-    public static Motif Parse(string text, string source) =>
-        JsonSerializer.Deserialize<Motif>(text, Options) ?? throw new InvalidDataException($"{source}: empty motif");
+    public static Motif Parse(string text, string source)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<Motif>(text, Options) ?? throw new InvalidDataException($"{source}: empty motif");
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"{source}: {e.Message}", e);
+        }
+    }
 
     /// <summary>The motifs of a folder, by file name.</summary>
     public static List<Motif> LoadAll(string folder) =>

@@ -24,6 +24,7 @@ static class Tool
                 "make" => Make(Range(Positional(args), 11, 40), Int(options, "seed", DefaultSeed), Int(options, "jobs", Environment.ProcessorCount / 2)),
                 "grade" => Grade(Range(Positional(args), 1, LastMap()), Int(options, "seed", 1), Int(options, "plays", GradePlays), options.GetValueOrDefault("curve", "levels-curve.png")),
                 "sheet" => Sheet(Positional(args) ?? "sheets"),
+                "motifs" => CheckMotifs(),
                 _ => Usage(),
             };
         }
@@ -34,9 +35,32 @@ static class Tool
         }
     }
 
+    /// <summary>Lays every motif out and says what keeps one from the board: for writing new ones.</summary>
+    static int CheckMotifs()
+    {
+        var author = new Author(LevelScenes.FindShape, ShapeCatalogue.FromContent().Shapes, 0);
+        var bad = 0;
+        foreach (var motif in Motif.LoadAll(MotifFolder))
+        {
+            try
+            {
+                var plates = author.Lay(motif);
+                Console.WriteLine($"{motif.Name}: {plates.Count} plates, {plates.Sum(p => p.Holes.Count)} spots, {plates.Select(p => p.Layer).Distinct().Count()} layers");
+            }
+            catch (InvalidDataException e)
+            {
+                Console.WriteLine(e.Message);
+                bad++;
+            }
+        }
+        return bad == 0 ? 0 : 1;
+    }
+
+    static string MotifFolder => Path.Combine(Repo, "tools", "levels", "motifs");
+
     static int Usage()
     {
-        Console.Error.WriteLine("levels make FROM-TO [--seed N] [--jobs J] | levels grade [FROM-TO] [--seed N] [--plays P] [--curve FILE] | levels sheet DIR");
+        Console.Error.WriteLine("levels make FROM-TO [--seed N] [--jobs J] | levels grade [FROM-TO] [--seed N] [--plays P] [--curve FILE] | levels sheet DIR | levels motifs");
         return 2;
     }
 
@@ -107,7 +131,7 @@ static class Tool
 
     static int MakeOne(int map, int seed)
     {
-        var motifs = Motif.LoadAll(Path.Combine(Repo, "tools", "levels", "motifs"));
+        var motifs = Motif.LoadAll(MotifFolder);
         var maker = new Maker(motifs, RealPlay.SpareHoles());
         var made = maker.Make(map, seed);
         File.WriteAllText(LevelPath(map), LevelText.Write(made.Level, made.Note));

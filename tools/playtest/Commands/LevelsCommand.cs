@@ -23,7 +23,7 @@ static class LevelsCommand
                 game.SetPref("level", level.ToString(CultureInfo.InvariantCulture));
                 game.Start();
                 var begin = game.Frames;
-                ScriptRunner.Settle(game);
+                ScriptRunner.EnterLevel(game);
                 ScriptRunner.Solve(game, pace);
                 game.RunUntil(() => game.LevelResult() != "None", "the level to end");
                 var result = game.LevelResult();

@@ -262,6 +262,21 @@ public sealed class ScriptRunner(GameOptions options, TextWriter output, double 
         }, "a level to take taps or home's play button to work");
     }
 
+    /// <summary>
+    /// From a fresh start to a level that takes taps: past the unlock popups, and from home (where a
+    /// player of level 11 and beyond starts) through its play button.
+    /// </summary>
+    public static void EnterLevel(GameSession game)
+    {
+        Settle(game);
+        if (game.TakesTaps() || game.GuidedBooster() != "") return;
+        var play = game.Locate("HomeController.btnPlay");
+        game.Pointer("down", play.x, play.y);
+        game.Frame();
+        game.Pointer("up", play.x, play.y);
+        Settle(game);
+    }
+
     /// <summary>The hand points at a booster and holds the screws: the booster is used, and the hammer is brought down on a plate.</summary>
     static void UseGuidedBooster(GameSession game)
     {
