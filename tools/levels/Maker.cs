@@ -13,9 +13,10 @@ public sealed record Made(LevelFile Level, string Note, string Report, bool InBa
 /// </summary>
 public sealed class Maker(IReadOnlyList<Motif> motifs, int spareHoles)
 {
-    const int Tries = 30;
+    const int Tries = 40;
+    const double Margin = 0.3;
     const int ModelPlays = 200;
-    const int RealPlays = 30;
+    const int RealPlays = 60;
     const int SearchPlays = 12;
     const double BriskPace = 0.35, SlowPace = 2;
 
@@ -56,11 +57,11 @@ public sealed class Maker(IReadOnlyList<Motif> motifs, int spareHoles)
             if (plan.Holds(share) || Math.Abs(share - plan.Middle) < 0.2) share = Share(level, seed, RealPlays);
             var note = $"{motif.About}; {level.Holes().Count()} screws in {level.Boxes.Select(b => b.Color).Distinct().Count()} colours";
             var report = string.Create(CultureInfo.InvariantCulture, $"map {map}: {motif.Name}, {level.Holes().Count()} screws, mess {mess:0.0}, model {Author.Percent(model)}, bot {Author.Percent(share)}, band {Author.Percent(plan.Low)}-{Author.Percent(plan.High)}");
-            var made = new Made(level, note, report, plan.Holds(share));
+            var made = new Made(level, note, report, plan.HoldsWell(share, Margin * (plan.High - plan.Low)));
             if (made.InBand) return made;
-            var gap = share > plan.High ? share - plan.High : plan.Low - share;
+            var gap = Math.Abs(share - plan.Middle);
             if (gap < bestGap) (best, bestGap) = (made, gap);
-            if (share > plan.High) mess = mess * 1.4 + 1;
+            if (share > plan.Middle) mess = mess * 1.4 + 1;
             else if (mess > 1) mess *= 0.6;
             else fewer++;
         }

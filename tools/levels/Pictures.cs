@@ -20,14 +20,14 @@ public static class LevelPictures
         using var font = new SKFont(Face, 20);
         for (var page = 0; page * Columns * Rows < levels.Count; page++)
         {
-            using var surface = SKSurface.Create(new SKImageInfo(Columns * Cell, Rows * (Cell * 2 + Label)));
+            using var surface = SKSurface.Create(new SKImageInfo(Columns * Cell, Rows * (Cell + Label)));
             var canvas = surface.Canvas;
             canvas.Clear(SKColor.Parse("#2E2A4A"));
             for (var i = 0; i < Columns * Rows && page * Columns * Rows + i < levels.Count; i++)
             {
                 var (name, level) = levels[page * Columns * Rows + i];
                 canvas.Save();
-                canvas.Translate(i % Columns * Cell, i / Columns * (Cell * 2 + Label));
+                canvas.Translate(i % Columns * Cell, i / Columns * (Cell + Label));
                 using var text = new SKPaint { Color = SKColors.White, IsAntialias = true };
                 canvas.DrawText($"{name}  {level.Holes().Count()} screws", 8, 22, SKTextAlign.Left, font, text);
                 canvas.Translate(0, Label);
@@ -44,8 +44,9 @@ public static class LevelPictures
     static void DrawBoard(SKCanvas canvas, LevelFile level, Func<string, ShapeOutline?> shapes)
     {
         using var back = new SKPaint { Color = SKColor.Parse("#4B4570") };
-        canvas.DrawRect(4, 4, Cell - 8, Cell * 2 - 8, back);
-        SKPoint At(System.Numerics.Vector2 w) => new(Cell / 2f + w.X * Unit, Cell * 0.9f - w.Y * Unit);
+        canvas.DrawRect(4, 4, Cell - 8, Cell - 8, back);
+        // The board's middle, about 1.2 below the view's, in the middle of the cell.
+        SKPoint At(System.Numerics.Vector2 w) => new(Cell / 2f + w.X * Unit, Cell / 2f - (w.Y + 1.2f) * Unit);
         var order = level.Plates.Select((p, i) => (p, i)).OrderBy(x => x.p.Layer).ThenBy(x => x.i);
         foreach (var (plate, _) in order)
         {
@@ -64,9 +65,10 @@ public static class LevelPictures
             {
                 var c = At(Board.ToWorld(plate, new(hole.X, hole.Y)));
                 using var screw = new SKPaint { Color = SKColor.Parse(ToolColorStatic.DicAllColor[hole.Screw]), IsAntialias = true };
-                canvas.DrawCircle(c, 0.2f * Unit, screw);
-                canvas.DrawCircle(c, 0.2f * Unit, edge);
-                if (hole.Star) canvas.DrawCircle(c, 0.07f * Unit, edge);
+                var head = Board.Head(plate.Scale) / 2 * Unit;
+                canvas.DrawCircle(c, head, screw);
+                canvas.DrawCircle(c, head, edge);
+                if (hole.Star) canvas.DrawCircle(c, head * 0.35f, edge);
             }
         }
     }

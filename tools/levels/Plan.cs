@@ -25,4 +25,7 @@ public sealed record Plan(int Map, int Screws, int Colours, int[] BoxSizes, doub
     public double Middle => (Low + High) / 2;
 
     public bool Holds(double share) => share >= Low && share <= High;
+
+    /// <summary>Inside the band by a margin, so that another run of the bot lands in it too; a band that ends at all wins keeps that end.</summary>
+    public bool HoldsWell(double share, double margin) => share >= Low + margin && (share <= High - margin || High >= 1);
 }
