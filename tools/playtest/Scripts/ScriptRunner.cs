@@ -250,13 +250,7 @@ public sealed class ScriptRunner(GameOptions options, TextWriter output, double 
     {
         game.RunUntil(() =>
         {
-            // The claim breathes to draw the eye, so it is never quite at rest: reachable is enough.
-            if (game.UnlockWaits() && game.Locate("GameViewUI.boosterUnlock.btnClaim") is { reachable: true } claim)
-            {
-                game.Pointer("down", claim.x, claim.y);
-                game.Frame();
-                game.Pointer("up", claim.x, claim.y);
-            }
+            ClaimUnlock(game);
             return game.TakesTaps() || game.GuidedBooster() != ""
                 || (game.Read("GameStatic.AllowClickNextPlay") == "True" && game.Locate("HomeController.btnPlay").reachable);
         }, "a level to take taps or home's play button to work");
@@ -274,7 +268,23 @@ public sealed class ScriptRunner(GameOptions options, TextWriter output, double 
         game.Pointer("down", play.x, play.y);
         game.Frame();
         game.Pointer("up", play.x, play.y);
-        Settle(game);
+        // Home stays in reach for a few frames after the press: wait for the level itself.
+        game.RunUntil(() => game.LevelResult() != "NoLevel", "the level screen to open");
+        game.RunUntil(() =>
+        {
+            ClaimUnlock(game);
+            return game.TakesTaps() || game.GuidedBooster() != "";
+        }, "the level to take taps");
+    }
+
+    /// <summary>Claims the booster unlock popup when it waits.</summary>
+    static void ClaimUnlock(GameSession game)
+    {
+        // The claim breathes to draw the eye, so it is never quite at rest: reachable is enough.
+        if (!game.UnlockWaits() || game.Locate("GameViewUI.boosterUnlock.btnClaim") is not { reachable: true } claim) return;
+        game.Pointer("down", claim.x, claim.y);
+        game.Frame();
+        game.Pointer("up", claim.x, claim.y);
     }
 
     /// <summary>The hand points at a booster and holds the screws: the booster is used, and the hammer is brought down on a plate.</summary>
