@@ -9,7 +9,7 @@ static class LevelsCommand
 {
     public static int Execute(GameOptions options, string? range, double pace)
     {
-        if (!TryRange(range, out var first, out var last))
+        if (!TryRange(range, LastMap(options), out var first, out var last))
         {
             Console.Error.WriteLine($"a range is FROM-TO, such as 1-10, not '{range}'");
             return Program.BadUsage;
@@ -43,10 +43,26 @@ static class LevelsCommand
         return Program.Failed;
     }
 
-    static bool TryRange(string? range, out int first, out int last)
+    /// <summary>The last map of the unbroken run of level files from map 1 on.</summary>
+    static int LastMap(GameOptions options)
+    {
+        var content = options.ContentFolder ?? FindContent();
+        var map = 0;
+        while (content != null && File.Exists(Path.Combine(content, "levels", $"level_{map + 1:00000}.json"))) map++;
+        return Math.Max(1, map);
+    }
+
+    static string? FindContent()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (Directory.Exists(Path.Combine(dir.FullName, "content", "fonts"))) return Path.Combine(dir.FullName, "content");
+        return null;
+    }
+
+    static bool TryRange(string? range, int lastMap, out int first, out int last)
     {
         first = 1;
-        last = 10;
+        last = lastMap;
         if (range == null) return true;
         var parts = range.Split('-');
         return parts.Length == 2
