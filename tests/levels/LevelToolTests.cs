@@ -60,8 +60,8 @@ public sealed class LevelToolTests
     {
         var motif = Motifs.First(m => m.Name == "boat");
         var plan = Plan.For(15);
-        var one = Author.Make(motif, plan, 3, new GameRandom(5), motif.Name);
-        var two = Author.Make(motif, plan, 3, new GameRandom(5), motif.Name);
+        var one = Author.Make(motif, plan, 3, new GameRandom(5));
+        var two = Author.Make(motif, plan, 3, new GameRandom(5));
         Assert.NotNull(one);
         Assert.Equal(LevelText.Write(one, "a"), LevelText.Write(two!, "a"));
         Assert.Empty(LevelValidation.Check(one, LevelScenes.FindShape));

@@ -16,8 +16,6 @@ public sealed class Author(Func<string, ShapeOutline?> shapes, IReadOnlyList<Sha
     /// <summary>Below this the booster bar lies over a screw, and a tap there never reaches it.</summary>
     public const float LowestScrew = -5.25f;
 
-    public int SpareHoles => spareHoles;
-
     public ShapeOutline Outline(string shape) =>
         shapes(shape) ?? catalogue.FirstOrDefault(s => s.Kind == shape) ?? throw new InvalidDataException($"no outline '{shape}'");
 
@@ -66,7 +64,7 @@ public sealed class Author(Func<string, ShapeOutline?> shapes, IReadOnlyList<Sha
     }
 
     /// <summary>A candidate level: the motif's spots thinned to the plan's size, coloured for the mess given.</summary>
-    public LevelFile? Make(Motif motif, Plan plan, double mess, GameRandom random, string note)
+    public LevelFile? Make(Motif motif, Plan plan, double mess, GameRandom random)
     {
         var laid = Vary(motif, random);
         var plates = Thin(laid, plan.Screws, random);

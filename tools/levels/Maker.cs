@@ -37,7 +37,7 @@ public sealed class Maker(IReadOnlyList<Motif> motifs, int spareHoles)
         var refused = new List<string>();
         for (var attempt = 0; attempt < Tries; attempt++)
         {
-            var level = author.Make(motif, plan with { Colours = Math.Max(2, plan.Colours - fewer) }, mess, random, motif.Name);
+            var level = author.Make(motif, plan with { Colours = Math.Max(2, plan.Colours - fewer) }, mess, random);
             if (level == null)
             {
                 mess *= 0.7;
