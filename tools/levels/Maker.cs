@@ -16,7 +16,7 @@ public sealed class Maker(IReadOnlyList<Motif> motifs, int spareHoles)
     const int Tries = 40;
     const double Margin = 0.3;
     const int ModelPlays = 200;
-    const int RealPlays = 60;
+    const int RealPlays = 120;
     const int SearchPlays = 12;
     const double BriskPace = 0.35, SlowPace = 2;
 
