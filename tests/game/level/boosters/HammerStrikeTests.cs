@@ -1,0 +1,45 @@
+using System.Numerics;
+
+namespace Quorvandel.Game.Tests;
+
+/// <summary>Hammers struck one on the other's heels, and the spare-hole slot offered again while it fades.</summary>
+public sealed class HammerStrikeTests
+{
+    /// <summary>A second hammer taken up while the first is still swinging back gets its own: both plates go, two are spent.</summary>
+    [Fact]
+    public void TwoQuickStrikesEachTakeTheirPlate() => FreshGame.Run(static () =>
+    {
+        using var level = BoosterTests.Stocked(2);
+        // Level 2: the rect holds screws 0 to 4, the bar screws 5 and 6.
+        var rect = level.Screws[0].HoleItem!.ShapeParent!;
+        var bar = level.Screws[5].HoleItem!.ShapeParent!;
+        BoosterTests.Use(level, ItemKeyConstant.HAMMER);
+        level.Run(0.05);
+        BoosterTests.Press(level, rect.Node.WorldPosition);
+        // The first has struck, and is still on its way out.
+        level.Run(HammerActive.ImpactSeconds + 0.1);
+        Assert.False(rect.Node.ActiveSelf);
+        BoosterTests.Use(level, ItemKeyConstant.HAMMER);
+        level.Run(0.05);
+        Assert.True(level.Manager.isHammerOnHand);
+        BoosterTests.Press(level, bar.Node.WorldPosition);
+        Assert.True(bar.Node.ActiveSelf);
+        level.Run(HammerActive.ImpactSeconds + 0.3);
+        Assert.False(bar.Node.ActiveSelf);
+        Assert.Equal(1, UserInfo.GetItemByKey(ItemKeyConstant.HAMMER));
+    });
+
+    /// <summary>The slot, faded out by a level's end, shows whole when it is offered again before the fade is over.</summary>
+    [Fact]
+    public void TheSpareHoleSlotOfferedDuringItsFadeShowsWhole() => FreshGame.Run(static () =>
+    {
+        using var level = BoosterTests.Stocked(2);
+        var view = level.Manager.gameViewUI;
+        view.ShowAdsHoleTarget(() => { }, 2.25f);
+        view.AnimationEndGame();
+        level.Run(0.1);
+        view.ShowAdsHoleTarget(() => { }, 2.25f);
+        level.Run(0.5);
+        Assert.All(view.adsHoleTarget.Node.FindAll<Platform.SpriteRenderer>(), s => Assert.Equal(1, s.Alpha));
+    });
+}
