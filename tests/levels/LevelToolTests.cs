@@ -46,6 +46,144 @@ public sealed class LevelToolTests
         Assert.True(tight.Lost);
     }
 
+    /// <summary>
+    /// Two rows of three screws, 0-2 above and 3-5 below, all of one colour with room in one box; with
+    /// `cover`, a small plate in front over screw 0 holding screw 6. A spec gives pieces: "0:ice 2",
+    /// "0:toggle 0", "0:bomb 2", "1:lock", "4:key", "3>1" a chain from 3 holding 1, "2-0" a rope.
+    /// </summary>
+    static LevelFile Rows(string spec)
+    {
+        var parts = spec.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var cover = parts.Contains("cover");
+        var count = cover ? 7 : 6;
+        LevelHole Hole(int screw, float x)
+        {
+            var hole = new LevelHole { X = x, Screw = 1 };
+            foreach (var part in parts.Where(p => p.StartsWith($"{screw}:", StringComparison.Ordinal)))
+            {
+                var words = part[(part.IndexOf(':') + 1)..].Split(' ');
+                hole = words[0] switch
+                {
+                    "ice" => hole with { Ice = int.Parse(words[1]) },
+                    "toggle" => hole with { Toggle = int.Parse(words[1]) },
+                    "bomb" => hole with { Bomb = int.Parse(words[1]) },
+                    _ => hole with { Lock = words[0] },
+                };
+            }
+            return hole;
+        }
+        List<LevelPlate> plates =
+        [
+            new() { Shape = "plate_5004", Y = 1.6f, Layer = 1, Holes = [Hole(0, -1.35f), Hole(1, 0), Hole(2, 1.35f)] },
+            new() { Shape = "plate_5004", Y = -1.2f, Layer = 1, Holes = [Hole(3, -1.35f), Hole(4, 0), Hole(5, 1.35f)] },
+        ];
+        if (cover) plates.Add(new() { Shape = "plate_5007", X = -1.35f, Y = 1.6f, Layer = 2, Holes = [new() { Screw = 1 }] });
+        int[] Pair(string p, char by) => [.. p.Split(by).Select(int.Parse)];
+        return new LevelFile
+        {
+            Boxes = [new LevelBox { Color = 1, Holes = count }],
+            Plates = plates,
+            Chains = [.. parts.Where(p => p.Contains('>')).Select(p => Pair(p, '>')).Select(c => new LevelChain { Start = c[0], Attach = c[1] })],
+            Ropes = [.. parts.Where(p => p.Contains('-') && !p.Contains(':')).Select(p => Pair(p, '-'))],
+            Solution = [.. Enumerable.Range(0, count)],
+        };
+    }
+
+    [Theory]
+    // Ice counts the moves made while nothing covers it; its screw is free at 0.
+    [InlineData("0:ice 2", new[] { 3 }, "held 0")]
+    [InlineData("0:ice 2", new[] { 3, 4 }, "free 0")]
+    [InlineData("0:ice 1;cover", new[] { 3, 6 }, "held 0")]
+    [InlineData("0:ice 1;cover", new[] { 3, 6, 4 }, "free 0")]
+    // A shutter opens or closes with every move, covered or not.
+    [InlineData("0:toggle 0", new int[0], "held 0")]
+    [InlineData("0:toggle 0", new[] { 3 }, "free 0")]
+    [InlineData("0:toggle 0", new[] { 3, 4 }, "held 0")]
+    [InlineData("0:toggle 1;cover", new[] { 6 }, "held 0")]
+    // A bomb in sight goes off when its count runs out, unless its screw is taken first.
+    [InlineData("0:bomb 2", new[] { 3 }, "on")]
+    [InlineData("0:bomb 2", new[] { 3, 4 }, "lost")]
+    [InlineData("0:bomb 2", new[] { 3, 0, 4, 5 }, "on")]
+    [InlineData("0:bomb 1;cover", new[] { 3, 4, 5 }, "on")]
+    // A key opens the lock that the fewest plates cover, the first of equals.
+    [InlineData("1:lock;4:key", new int[0], "held 1")]
+    [InlineData("1:lock;4:key", new[] { 4 }, "free 1")]
+    [InlineData("0:lock;1:lock;4:key;cover", new[] { 4, 6 }, "held 0")]
+    [InlineData("0:lock;1:lock;4:key;cover", new[] { 4, 6 }, "free 1")]
+    [InlineData("0:lock;1:lock;4:key", new[] { 4 }, "held 1")]
+    // A held screw is free once every chain's free end on it is gone.
+    [InlineData("3>1;5>1", new[] { 3 }, "held 1")]
+    [InlineData("3>1;5>1", new[] { 3, 5 }, "free 1")]
+    // A rope's screw goes only with its partner, which follows it out.
+    [InlineData("2-0;cover", new int[0], "held 2")]
+    [InlineData("2-4", new[] { 2 }, "taken 4")]
+    public void TheRulesPlayThePiecesAsTheGameDoes(string spec, int[] taps, string expected)
+    {
+        var play = new Board.Play(new Board(Rows(spec), LevelScenes.FindShape), SpareHoles);
+        foreach (var tap in taps)
+        {
+            Assert.True(play.Free(tap), $"screw {tap} is not free");
+            play.Take(tap);
+        }
+        var words = expected.Split(' ');
+        var screw = words.Length > 1 ? int.Parse(words[1]) : -1;
+        switch (words[0])
+        {
+            case "free": Assert.True(play.Free(screw)); break;
+            case "held": Assert.False(play.Free(screw)); break;
+            case "taken": Assert.True(play.Taken(screw)); break;
+            case "lost": Assert.True(play.Lost && play.Blown); break;
+            default: Assert.False(play.Lost); break;
+        }
+    }
+
+    [Fact]
+    public void APlateLeftOnOneScrewSwingsDownOverTheScrewsBelowIt()
+    {
+        // A bar in front with a screw at each end; a screw behind, below the bar's left end.
+        var level = new LevelFile
+        {
+            Boxes = [new LevelBox { Color = 1, Holes = 3 }],
+            Plates =
+            [
+                new LevelPlate { Shape = "plate_5007", X = -1.6f, Y = -1.5f, Layer = 1, Holes = [new() { Screw = 1 }] },
+                new LevelPlate { Shape = "plate_5002", Layer = 2, Holes = [new() { X = -1.6f, Screw = 1 }, new() { X = 1.6f, Screw = 1 }] },
+            ],
+            Solution = [2, 1, 0],
+        };
+        var play = new Board.Play(new Board(level, LevelScenes.FindShape), SpareHoles);
+        Assert.True(play.Free(0));
+        play.Take(2);
+        Assert.False(play.Free(0));
+        play.Take(1);
+        Assert.True(play.Free(0));
+    }
+
+    [Fact]
+    public void TheLaidPiecesKeepTheirOrderAndTheSolutionWinsOnTheRules()
+    {
+        var motif = Motifs.First(m => m.Name == "owl");
+        foreach (var map in new[] { 35, 51, 61, 150 })
+        {
+            var plan = Plan.For(map);
+            var level = Enumerable.Range(0, 5).Select(i => Author.Make(motif, plan, 2, new GameRandom(map + i))).FirstOrDefault(l => l != null);
+            Assert.NotNull(level);
+            var holes = level.Holes().Select(h => h.Hole).ToList();
+            Assert.True(holes.Any(h => h.Ice != null || h.Toggle != null || h.Bomb != null || h.Lock != null) || level.Ropes.Count + level.Chains.Count > 0, $"map {map} has no piece");
+            Assert.Equal(holes.Count(h => h.Lock == "lock"), holes.Count(h => h.Lock == "key"));
+            if (plan.Teaches != null)
+                foreach (var (plate, hole) in level.Holes().Where(h => h.Hole.Ice != null || h.Hole.Toggle != null || h.Hole.Bomb != null || h.Hole.Lock != null))
+                    Assert.True(Board.ToWorld(plate, new(hole.X, hole.Y)).Y >= Levels.Author.TeachingScrew);
+            var play = new Board.Play(new Board(level, LevelScenes.FindShape), SpareHoles);
+            foreach (var screw in level.Solution.Where(s => !play.Taken(s)))
+            {
+                Assert.True(play.Free(screw), $"map {map}: screw {screw} of the solution is not free");
+                play.Take(screw);
+            }
+            Assert.True(play.Won, $"map {map}: the solution does not win");
+        }
+    }
+
     [Fact]
     public void EveryMotifLiesOnTheBoard()
     {

@@ -63,16 +63,30 @@ public sealed class Author(Func<string, ShapeOutline?> shapes, IReadOnlyList<Sha
         return plates;
     }
 
-    /// <summary>A candidate level: the motif's spots thinned to the plan's size, coloured for the mess given.</summary>
+    /// <summary>The lowest screw on a level that shows a help guide over the bottom of the board.</summary>
+    public const float GuideScrew = -4.95f;
+
+    /// <summary>The lowest screw that a teaching level puts its new piece on: clear of the help guide.</summary>
+    public const float TeachingScrew = -3.9f;
+
+    /// <summary>How many steps more ice lasts, and bombs burn, for the solution than for a player.</summary>
+    public const int SolveMargin = 2;
+
+    /// <summary>A candidate level: the motif's spots thinned to the plan's size, its pieces laid, coloured for the mess given.</summary>
     public LevelFile? Make(Motif motif, Plan plan, double mess, GameRandom random)
     {
-        var laid = Vary(motif, random);
+        var laid = Vary(motif, plan.Guide ? GuideScrew : LowestScrew, random);
+        if (plan.Guide)
+            laid = [.. laid.Select(p => p with { Holes = [.. p.Holes.Where(h => Board.ToWorld(p, new(h.X, h.Y)).Y >= GuideScrew)] }).Where(p => p.Holes.Count > 0)];
         var plates = Thin(laid, plan.Screws, random);
         var count = plates.Sum(p => p.Holes.Count);
         var boxes = Boxes(plan, count, random);
         var level = new LevelFile { Plates = plates, Boxes = boxes, Solution = [.. Enumerable.Range(0, count)] };
         var board = new Board(level, Outline);
         var order = RemovalOrder(board, random);
+        var pieces = new PieceLayer(board, order, plan, random);
+        pieces.Lay();
+        order = pieces.Order;
         // Shuffled by mess: each tap's place moves by up to `mess` taps before the boxes take their screws in turn.
         var keyed = order.Select((s, i) => (Screw: s, Key: i + random.NextDouble() * mess)).OrderBy(p => p.Key).Select(p => p.Screw).ToList();
         var ids = new int[count];
@@ -80,8 +94,9 @@ public sealed class Author(Func<string, ShapeOutline?> shapes, IReadOnlyList<Sha
         foreach (var box in boxes)
             foreach (var kind in box.Kinds())
                 ids[keyed[k++]] = box.Color + (kind == GameEnums.BoxHole.Star ? 1000 : 0);
-        var coloured = Colour(plates, ids);
-        var candidate = level with { Plates = coloured };
+        var n = 0;
+        var coloured = plates.Select(p => p with { Holes = [.. p.Holes.Select(_ => pieces.Holes[n] with { Screw = ids[n] % 1000, Star = ids[n++] >= 1000 })] }).ToList();
+        var candidate = level with { Plates = coloured, Ropes = pieces.Ropes, Chains = pieces.Chains };
         var solution = Solve(new Board(candidate, Outline), random);
         if (solution == null) return null;
         var made = candidate with { Solution = solution };
@@ -94,14 +109,16 @@ public sealed class Author(Func<string, ShapeOutline?> shapes, IReadOnlyList<Sha
     /// The motif as this map shows it: mirrored or not, and moved within the room the board leaves it,
     /// so that a motif met again is a board of its own.
     /// </summary>
-    List<LevelPlate> Vary(Motif motif, GameRandom random)
+    List<LevelPlate> Vary(Motif motif, float lowest, GameRandom random)
     {
         var plates = Lay(motif);
         var points = plates.SelectMany(p => Outline(p.Shape).Points.Select(v => Board.ToWorld(p, v))).ToList();
         var screws = plates.SelectMany(p => p.Holes.Select(h => Board.ToWorld(p, new(h.X, h.Y)))).ToList();
-        float Pick(float low, float high) => low >= high ? 0 : Math.Clamp(MathF.Round(random.Range(low, high), 2), low, high);
+        float Pick(float low, float high) => low >= high ? high : Math.Clamp(MathF.Round(random.Range(low, high), 2), low, high);
+        // Up to 0.6 either way, or as far up as a help guide asks.
+        var reach = Math.Max(0.6f, lowest - screws.Min(v => v.Y));
         var dx = Pick(Math.Max(-0.6f, BoardLeft - points.Min(v => v.X)), Math.Min(0.6f, BoardRight - points.Max(v => v.X)));
-        var dy = Pick(Math.Max(-0.6f, Math.Max(BoardBottom - points.Min(v => v.Y), LowestScrew - screws.Min(v => v.Y))), Math.Min(0.6f, BoardTop - points.Max(v => v.Y)));
+        var dy = Pick(Math.Max(-reach, Math.Max(BoardBottom - points.Min(v => v.Y), lowest - screws.Min(v => v.Y))), Math.Min(reach, BoardTop - points.Max(v => v.Y)));
         var mirrored = random.NextDouble() < 0.5;
         // A motif of lopsided outlines may not mirror cleanly; then it is only moved.
         foreach (var (mirror, shift) in new[] { (mirrored, new System.Numerics.Vector2(dx, dy)), (false, new(dx, dy)), (false, default) })
@@ -174,12 +191,6 @@ public sealed class Author(Func<string, ShapeOutline?> shapes, IReadOnlyList<Sha
         return boxes;
     }
 
-    static List<LevelPlate> Colour(List<LevelPlate> plates, int[] ids)
-    {
-        var n = 0;
-        return [.. plates.Select(p => p with { Holes = [.. p.Holes.Select(h => h with { Screw = ids[n] % 1000, Star = ids[n++] >= 1000 })] })];
-    }
-
     /// <summary>A random order in which the screws can come out, front layers opening the way to the back.</summary>
     static List<int> RemovalOrder(Board board, GameRandom random)
     {
@@ -196,24 +207,30 @@ public sealed class Author(Func<string, ShapeOutline?> shapes, IReadOnlyList<Sha
     }
 
     /// <summary>
-    /// A winning order found on the rules: a screw the front box takes when one is free, otherwise the
-    /// free screw whose box comes soonest, never filling the spare holes; a few tries with shuffled ties.
+    /// A winning order found on the rules, with ice lasting and bombs burning a margin longer than a
+    /// player sees: a bomb about to go off first, else a screw the front box takes (an open shutter
+    /// before it closes, then a bomb, then any), otherwise the free screw whose box comes soonest,
+    /// never filling the spare holes; tries with shuffled ties.
     /// </summary>
     public List<int>? Solve(Board board, GameRandom random)
     {
-        for (var attempt = 0; attempt < 40; attempt++)
+        for (var attempt = 0; attempt < 60; attempt++)
         {
-            var play = new Board.Play(board, spareHoles);
+            var play = new Board.Play(board, spareHoles, SolveMargin);
             var order = new List<int>();
             while (!play.Won && !play.Lost)
             {
                 var free = play.FreeScrews().ToList();
                 if (free.Count == 0) break;
                 var fit = free.Where(play.Fits).ToList();
-                var pick = fit.Count > 0 ? fit[random.Range(0, fit.Count)]
+                var urgent = free.Where(s => board.Holes[s].Bomb != null && play.Count(s) <= 2).OrderBy(play.Count).ToList();
+                int Rank(int s) => board.Holes[s].Toggle != null ? 0 : board.Holes[s].Bomb != null ? 1 : 2;
+                var pick = urgent.Count > 0 ? urgent[0]
+                    : fit.Count > 0 ? fit.OrderBy(Rank).ThenBy(_ => random.NextDouble()).First()
                     : free.OrderBy(play.Wait).ThenBy(_ => attempt == 0 ? 0 : random.NextDouble()).First();
                 play.Take(pick);
                 order.Add(pick);
+                if (board.Partner[pick] >= 0) order.Add(board.Partner[pick]);
             }
             if (play.Won) return order;
         }

@@ -16,10 +16,20 @@ public static class LevelText
         b.Append("\n  ],\n  \"plates\": [\n");
         b.AppendJoin(",\n", level.Plates.Select(p =>
             $"    {{ \"shape\": \"{p.Shape}\", \"x\": {N(p.X)}, \"y\": {N(p.Y)}, \"rotation\": {N(p.Rotation)}, \"scale\": {N(p.Scale)}, \"layer\": {p.Layer}, \"color\": \"{p.Color}\",\n      \"holes\": [ "
-            + string.Join(", ", p.Holes.Select(h => $"{{ \"x\": {N(h.X)}, \"y\": {N(h.Y)}, \"screw\": {h.Screw}" + (h.Star ? ", \"star\": true" : "") + " }")) + " ] }"));
-        b.Append("\n  ],\n  \"solution\": [").AppendJoin(", ", level.Solution).Append("]\n}\n");
+            + string.Join(", ", p.Holes.Select(h => $"{{ \"x\": {N(h.X)}, \"y\": {N(h.Y)}, \"screw\": {h.Screw}" + (h.Star ? ", \"star\": true" : "") + Piece(h) + " }")) + " ] }"));
+        b.Append("\n  ],\n");
+        if (level.Ropes.Count > 0) b.Append("  \"ropes\": [").AppendJoin(", ", level.Ropes.Select(r => $"[{r[0]}, {r[1]}]")).Append("],\n");
+        if (level.Chains.Count > 0) b.Append("  \"chains\": [").AppendJoin(", ", level.Chains.Select(c => $"{{ \"start\": {c.Start}, \"attach\": {c.Attach} }}")).Append("],\n");
+        b.Append("  \"solution\": [").AppendJoin(", ", level.Solution).Append("]\n}\n");
         return b.ToString();
     }
+
+    static string Piece(LevelHole h) =>
+        h.Ice is { } ice ? $", \"ice\": {ice}"
+        : h.Toggle is { } toggle ? $", \"toggle\": {toggle}"
+        : h.Bomb is { } bomb ? $", \"bomb\": {bomb}"
+        : h.Lock is { } kit ? $", \"lock\": \"{kit}\""
+        : "";
 
     static string N(float v) => Math.Round(v, 3).ToString(CultureInfo.InvariantCulture);
 }

@@ -7,65 +7,148 @@ namespace Quorvandel.Levels;
 public sealed record Made(LevelFile Level, string Note, string Report, bool InBand);
 
 /// <summary>
-/// Authors one map: its motif in turn (none twice within ten maps), candidates tried on the rules
-/// until the model's bot lands in the band, and kept only when the real game wins the solution at a
-/// brisk and a slow pace and its casual bot lands in the band too.
+/// Authors one map: its motif from the schedule, candidates laid out and shuffled by a measure of
+/// mess, each kept only when the real game wins the solution at a brisk and a slow pace (and, on a
+/// timed map, at a steady one under the shortest timer it is played with) and its casual bot lands
+/// near the map's aim inside its band.
 /// </summary>
-public sealed class Maker(IReadOnlyList<Motif> motifs, int spareHoles)
+public sealed class Maker(int spareHoles)
 {
     const int Tries = 40;
-    const double Margin = 0.3;
     const int ModelPlays = 200;
-    const int RealPlays = 120;
-    const int SearchPlays = 12;
-    const double BriskPace = 0.35, SlowPace = 2;
+    const int FirstPlays = 12, EnoughPlays = 48, RealPlays = 120;
+    const double BriskPace = 0.35, SlowPace = 2, SteadyPace = 1;
 
-    static double Share(LevelFile level, int seed, int plays) =>
-        Enumerable.Range(0, plays).Count(i => RealPlay.Casual(level, seed * 31 + i) == LevelResult.Win) / (double)plays;
-
-    public Made Make(int map, int seed)
+    /// <summary>
+    /// The casual bot's share over a first dozen plays, then in dozens up to the full count; it stops
+    /// at four dozen when the share lies far inside the band, since more plays would not move it out.
+    /// </summary>
+    static (double Share, int Plays) Share(LevelFile level, Plan plan, int seed)
     {
-        if (motifs.Count == 0) throw new InvalidDataException("no motifs");
-        var motif = motifs[(map + seed) % motifs.Count];
-        var plan = Plan.For(map);
+        var wins = 0;
+        var plays = 0;
+        while (plays < RealPlays)
+        {
+            for (var i = 0; i < FirstPlays; i++, plays++)
+                if (RealPlay.Casual(level, seed * 31 + plays) == LevelResult.Win) wins++;
+            var share = wins / (double)plays;
+            if (plays == FirstPlays && !Promising(share)) break;
+            if (plays >= EnoughPlays && Far(plan, share)) break;
+        }
+        return (wins / (double)plays, plays);
+
+        bool Promising(double share) => plan.Holds(share) || Math.Abs(share - plan.Target) < 0.2;
+    }
+
+    static bool Far(Plan plan, double share) =>
+        plan.Low >= 0.9 ? share >= 0.98 : plan.HoldsWell(share, 0.12) && Math.Abs(share - plan.Target) <= 0.06;
+
+    /// <summary>
+    /// Seconds for the solution tapped once a second, with the pauses while boxes change, doubled:
+    /// the game halves a map's time for its strongest players, and they must still have enough.
+    /// </summary>
+    public static int Timer(LevelFile level, double slack = 1)
+    {
+        var taps = level.Solution.Count - level.Ropes.Count;
+        var steady = taps * SteadyPace + 0.6 * level.Boxes.Count + 8;
+        return 5 * (int)Math.Ceiling(2 * steady * 1.1 * slack / 5);
+    }
+
+    public Made Make(Plan plan, Motif motif, int seed)
+    {
         var author = new Author(LevelScenes.FindShape, ShapeCatalogue.FromContent().Shapes, spareHoles);
-        var random = new GameRandom(seed * 100_003 + map);
-        double mess = Plan.IsHard(map) ? 12 : 3;
+        var random = new GameRandom(seed * 100_003 + plan.Map);
+        double mess = plan.Hard ? 12 : 3;
         Made? best = null;
         var bestGap = double.MaxValue;
         var fewer = 0;
+        var fuse = 1.0;
         var refused = new List<string>();
+        var unsolved = 0;
         for (var attempt = 0; attempt < Tries; attempt++)
         {
-            var level = author.Make(motif, plan with { Colours = Math.Max(2, plan.Colours - fewer) }, mess, random);
+            var level = author.Make(motif, plan with { Colours = Math.Max(2, plan.Colours - fewer), Fuse = fuse }, mess, random);
             if (level == null)
             {
+                unsolved++;
                 mess *= 0.7;
                 continue;
             }
-            var board = new Board(level, author.Outline);
-            var model = Author.CasualShare(board, spareHoles, ModelPlays, seed + attempt);
+            if (plan.Timed) level = level with { Time = Timer(level) };
             var brisk = RealPlay.Solution(level, BriskPace, seed);
-            var slow = brisk == LevelResult.Win ? RealPlay.Solution(level, SlowPace, seed) : brisk;
-            if (slow != LevelResult.Win)
+            if (brisk != LevelResult.Win)
             {
-                refused.Add(slow.ToString());
+                // The rules' solution met a plate where the rules saw none: mended on the real board.
+                var (guided, order) = RealPlay.Guided(level, seed);
+                if (guided == LevelResult.Win)
+                {
+                    level = level with { Solution = order };
+                    brisk = RealPlay.Solution(level, BriskPace, seed);
+                }
+            }
+            if (brisk != LevelResult.Win)
+            {
+                refused.Add($"brisk {brisk}");
                 continue;
             }
-            // A first look with a few plays, the full count only for a candidate that may hold.
-            var share = Share(level, seed, SearchPlays);
-            if (plan.Holds(share) || Math.Abs(share - plan.Middle) < 0.2) share = Share(level, seed, RealPlays);
-            var note = $"{motif.About}; {level.Holes().Count()} screws in {level.Boxes.Select(b => b.Color).Distinct().Count()} colours";
-            var report = string.Create(CultureInfo.InvariantCulture, $"map {map}: {motif.Name}, {level.Holes().Count()} screws, mess {mess:0.0}, model {Author.Percent(model)}, bot {Author.Percent(share)}, band {Author.Percent(plan.Low)}-{Author.Percent(plan.High)}");
-            var made = new Made(level, note, report, plan.HoldsWell(share, Margin * (plan.High - plan.Low)));
-            if (made.InBand) return made;
-            var gap = Math.Abs(share - plan.Middle);
-            if (gap < bestGap) (best, bestGap) = (made, gap);
-            if (share > plan.Middle) mess = mess * 1.4 + 1;
-            else if (mess > 1) mess *= 0.6;
+            var (share, plays) = Share(level, plan, seed);
+            var gap = Math.Abs(share - plan.Target);
+            var keeps = plays > FirstPlays && plan.Keeps(share);
+            if (keeps || (plays > FirstPlays && gap < bestGap))
+            {
+                var slow = RealPlay.Solution(level, SlowPace, seed);
+                var steady = plan.Timed ? RealPlay.Solution(level, SteadyPace, seed, RealPlay.HalvedTimer) : LevelResult.Win;
+                for (var slack = 1.25; steady == LevelResult.TimeUp && slack < 2; slack += 0.25)
+                {
+                    level = level with { Time = Timer(level, slack) };
+                    steady = RealPlay.Solution(level, SteadyPace, seed, RealPlay.HalvedTimer);
+                }
+                if (slow != LevelResult.Win || steady != LevelResult.Win)
+                {
+                    refused.Add($"slow {slow}, steady {steady}");
+                    continue;
+                }
+                var model = Author.CasualShare(new Board(level, author.Outline), spareHoles, ModelPlays, seed + attempt);
+                var pieces = string.Join(" ", plan.Pieces.Select(p => p.Kind.ToString().ToLowerInvariant()));
+                var note = $"{motif.About}; {level.Holes().Count()} screws in {level.Boxes.Select(b => b.Color).Distinct().Count()} colours";
+                var report = string.Create(CultureInfo.InvariantCulture,
+                    $"map {plan.Map}: {motif.Name}, {level.Holes().Count()} screws, {pieces}{(level.Time > 0 ? $", {level.Time} s" : "")}, mess {mess:0.0}, model {Author.Percent(model)}, bot {Author.Percent(share)} of {plays}, band {Author.Percent(plan.Low)}-{Author.Percent(plan.High)}, try {attempt + 1}, {unsolved} unsolved, {refused.Count} refused");
+                var made = new Made(level, note, report, keeps);
+                if (keeps) return made;
+                (best, bestGap) = (made, gap);
+            }
+            if (share > plan.Target) mess = mess * 1.3 + 0.5;
+            else if (mess > 1) mess *= 0.7;
+            else if (fuse < 2.5 && plan.Pieces.Any(p => p.Kind == Piece.Bomb)) fuse *= 1.35;
             else fewer++;
         }
         return best is { } kept ? kept with { Report = kept.Report + " (out of band)" }
-            : throw new InvalidDataException($"map {map}: no candidate of {motif.Name} was won by its solution in the real game ({string.Join(", ", refused)})");
+            : throw new InvalidDataException($"map {plan.Map}: no candidate of {motif.Name} was won by its solution in the real game ({string.Join(", ", refused)})");
+    }
+
+    /// <summary>
+    /// The motif of each map in turn: one with room for the map's screws, none twice within ten maps;
+    /// among those that fit, one that its screws fill well; with none that fits, the roomiest.
+    /// </summary>
+    public static Dictionary<int, Motif> Schedule(IReadOnlyList<Motif> motifs, IEnumerable<Plan> plans, Func<Motif, int> spots, int seed)
+    {
+        if (motifs.Count == 0) throw new InvalidDataException("no motifs");
+        var room = motifs.ToDictionary(m => m, spots);
+        var random = new GameRandom(seed * 7 + 1);
+        var chosen = new Dictionary<int, Motif>();
+        var recent = new List<Motif>();
+        foreach (var plan in plans)
+        {
+            var free = motifs.Where(m => !recent.Contains(m)).ToList();
+            if (free.Count == 0) free = [.. motifs];
+            var fits = free.Where(m => room[m] >= plan.Screws).ToList();
+            var snug = fits.Where(m => room[m] <= plan.Screws * 1.8).ToList();
+            var from = snug.Count > 0 ? snug : fits;
+            var motif = from.Count > 0 ? from[random.Range(0, from.Count)] : free.OrderByDescending(m => room[m]).First();
+            chosen[plan.Map] = motif;
+            recent.Add(motif);
+            if (recent.Count > 9) recent.RemoveAt(0);
+        }
+        return chosen;
     }
 }

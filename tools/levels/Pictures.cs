@@ -69,7 +69,43 @@ public static class LevelPictures
                 canvas.DrawCircle(c, head, screw);
                 canvas.DrawCircle(c, head, edge);
                 if (hole.Star) canvas.DrawCircle(c, head * 0.35f, edge);
+                DrawPiece(canvas, hole, c, head);
             }
+        }
+        // Ropes and chains over the board, from screw to screw.
+        var at = level.Holes().Select(h => At(Board.ToWorld(h.Plate, new(h.Hole.X, h.Hole.Y)))).ToList();
+        using var rope = new SKPaint { Color = SKColor.Parse("#A0683C"), StrokeWidth = 3, IsStroke = true, IsAntialias = true };
+        using var chain = new SKPaint { Color = SKColor.Parse("#D8D8E8"), StrokeWidth = 3, IsStroke = true, IsAntialias = true, PathEffect = SKPathEffect.CreateDash([5, 3], 0) };
+        foreach (var r in level.Ropes) canvas.DrawLine(at[r[0]], at[r[1]], rope);
+        foreach (var c in level.Chains) canvas.DrawLine(at[c.Start], at[c.Attach], chain);
+    }
+
+    /// <summary>A mark for the screw's piece: ice a pale square, a shutter a bar (open or shut), a bomb, a lock or a key.</summary>
+    static void DrawPiece(SKCanvas canvas, LevelHole hole, SKPoint c, float head)
+    {
+        using var ink = new SKPaint { IsAntialias = true };
+        if (hole.Ice != null)
+        {
+            ink.Color = SKColor.Parse("#CFF4FF").WithAlpha(190);
+            canvas.DrawRect(c.X - head, c.Y - head, head * 2, head * 2, ink);
+        }
+        else if (hole.Toggle is { } open)
+        {
+            ink.Color = SKColor.Parse("#303848");
+            canvas.DrawRect(c.X - head, c.Y - head * (open == 1 ? 0.15f : 0.6f), head * 2, head * (open == 1 ? 0.3f : 1.2f), ink);
+        }
+        else if (hole.Bomb != null)
+        {
+            ink.Color = SKColor.Parse("#202020");
+            canvas.DrawCircle(c, head * 0.7f, ink);
+            ink.Color = SKColor.Parse("#FF6A30");
+            canvas.DrawCircle(c.X + head * 0.5f, c.Y - head * 0.6f, head * 0.25f, ink);
+        }
+        else if (hole.Lock is { } kit)
+        {
+            ink.Color = SKColor.Parse("#FFC830");
+            if (kit == "lock") canvas.DrawRect(c.X - head * 0.55f, c.Y - head * 0.3f, head * 1.1f, head * 0.9f, ink);
+            else canvas.DrawCircle(c.X + head * 0.4f, c.Y + head * 0.4f, head * 0.4f, ink);
         }
     }
 

@@ -21,7 +21,8 @@ static class Tool
         {
             return args[0] switch
             {
-                "make" => Make(Range(Positional(args), 11, 40), Int(options, "seed", DefaultSeed), Int(options, "jobs", Environment.ProcessorCount / 2)),
+                "make" => Make(Positional(args) ?? "11-200", Int(options, "seed", DefaultSeed), Int(options, "jobs", Environment.ProcessorCount)),
+                "make-event" => Make(Event + (Positional(args) ?? "1-20"), Int(options, "seed", DefaultSeed), Int(options, "jobs", Environment.ProcessorCount)),
                 "grade" => Grade(Range(Positional(args), 1, LastMap()), Int(options, "seed", 1), Int(options, "plays", GradePlays), options.GetValueOrDefault("curve", "levels-curve.png")),
                 "sheet" => Sheet(Positional(args) ?? "sheets"),
                 "motifs" => CheckMotifs(),
@@ -60,7 +61,7 @@ static class Tool
 
     static int Usage()
     {
-        Console.Error.WriteLine("levels make FROM-TO [--seed N] [--jobs J] | levels grade [FROM-TO] [--seed N] [--plays P] [--curve FILE] | levels sheet DIR | levels motifs");
+        Console.Error.WriteLine("levels make [FROM-TO | event:FROM-TO] [--seed N] [--jobs J] | levels make-event [FROM-TO] [--seed N] [--jobs J] | levels grade [FROM-TO] [--seed N] [--plays P] [--curve FILE] | levels sheet DIR | levels motifs");
         return 2;
     }
 
@@ -110,34 +111,57 @@ static class Tool
         return level;
     }
 
-    /// <summary>One map in this process; a range in parallel processes, one a map, since the game's state is static.</summary>
-    static int Make((int First, int Last) range, int seed, int jobs)
+    const string Event = "event:";
+
+    /// <summary>The event whose nodes the tool authors.</summary>
+    const string EventId = "0001";
+
+    static string EventPath(int node) => Content.PathOf("levels", $"event_{EventId}_{node:00000}.json");
+
+    static string SweetFolder => Path.Combine(MotifFolder, "sweets");
+
+    /// <summary>One map or node in this process; a range in parallel processes, one a map, since the game's state is static.</summary>
+    static int Make(string what, int seed, int jobs)
     {
-        if (range.First == range.Last) return MakeOne(range.First, seed);
+        var events = what.StartsWith(Event, StringComparison.Ordinal);
+        var range = Range(events ? what[Event.Length..] : what, 0, 0);
+        if (range.First == range.Last) return MakeOne(events, range.First, seed);
         var self = Environment.ProcessPath!;
         var failed = 0;
-        Parallel.For(range.First, range.Last + 1, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs) }, map =>
+        var began = Perf.Timestamp;
+        // The biggest maps take longest: they start first.
+        var order = Enumerable.Range(range.First, range.Last - range.First + 1).OrderByDescending(m => m).ToList();
+        Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(order, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering), new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs) }, map =>
         {
             var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var a in new[] { "make", map.ToString(CultureInfo.InvariantCulture), "--seed", seed.ToString(CultureInfo.InvariantCulture) }) start.ArgumentList.Add(a);
+            foreach (var a in new[] { "make", (events ? Event : "") + map.ToString(CultureInfo.InvariantCulture), "--seed", seed.ToString(CultureInfo.InvariantCulture) }) start.ArgumentList.Add(a);
             using var child = Process.Start(start)!;
             var output = child.StandardOutput.ReadToEnd() + child.StandardError.ReadToEnd();
             child.WaitForExit();
             lock (self) Console.Write(output);
             if (child.ExitCode != 0) Interlocked.Increment(ref failed);
         });
+        Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"made {order.Count} in {Perf.MillisecondsSince(began) / 60_000:0.0} min, {failed} out of band or failed"));
         return failed == 0 ? 0 : 1;
     }
 
-    static int MakeOne(int map, int seed)
+    static int MakeOne(bool events, int number, int seed)
     {
-        var motifs = Motif.LoadAll(MotifFolder);
-        var maker = new Maker(motifs, RealPlay.SpareHoles());
-        var made = maker.Make(map, seed);
-        File.WriteAllText(LevelPath(map), LevelText.Write(made.Level, made.Note));
+        var author = new Author(LevelScenes.FindShape, ShapeCatalogue.FromContent().Shapes, 0);
+        int Spots(Motif m) => author.Lay(m).Sum(p => p.Holes.Count);
+        var plan = events ? Plan.ForEvent(number) : Plan.For(number);
+        var schedule = events
+            ? Maker.Schedule(Motif.LoadAll(SweetFolder), Enumerable.Range(1, EventNodes).Select(Plan.ForEvent), Spots, seed)
+            : Maker.Schedule(Motif.LoadAll(MotifFolder), Enumerable.Range(FirstAuthored, LastAuthored - FirstAuthored + 1).Select(Plan.For), Spots, seed);
+        var maker = new Maker(RealPlay.SpareHoles());
+        var made = maker.Make(plan, schedule[plan.Map], seed);
+        File.WriteAllText(events ? EventPath(number) : LevelPath(number), LevelText.Write(made.Level, made.Note));
         Console.WriteLine(made.Report);
         return made.InBand ? 0 : 1;
     }
+
+    /// <summary>The maps the tool authors: the first ten are made by hand.</summary>
+    const int FirstAuthored = 11, LastAuthored = 200, EventNodes = 20;
 
     static int Grade((int First, int Last) range, int seed, int plays, string curve)
     {

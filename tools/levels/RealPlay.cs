@@ -15,8 +15,14 @@ public static class RealPlay
     /// <summary>A map that brings no guide, no unlock and no notice: the board alone is played.</summary>
     const int PlainMap = 11;
 
-    /// <summary>The stored solution tapped in its order, a tap every `pace` seconds, a refused one tapped again.</summary>
-    public static LevelResult Solution(LevelFile level, double pace, int seed)
+    /// <summary>The player's level whose timer is the shortest a map is played under: half its authored time.</summary>
+    public const int HalvedTimer = 350;
+
+    /// <summary>
+    /// The stored solution tapped in its order, a tap every `pace` seconds, a refused one tapped again;
+    /// with no timer, or under the timer of the player's level given.
+    /// </summary>
+    public static LevelResult Solution(LevelFile level, double pace, int seed, int playerLevel = PlainMap)
     {
         var next = 0;
         return Play(level, seed, (manager, frame) =>
@@ -24,7 +30,39 @@ public static class RealPlay
             if (frame % Math.Max(1, (int)Math.Round(pace * FramesPerSecond)) != 0) return null;
             while (next < level.Solution.Count && manager.listScrew[level.Solution[next]].IsClicked) next++;
             return next < level.Solution.Count ? manager.listScrew[level.Solution[next]] : null;
-        }, pace);
+        }, pace, playerLevel);
+    }
+
+    /// <summary>
+    /// The solution played twice a second, once the front box stands, and mended where the real board
+    /// differs from the rules: when its next screw cannot be played (a swinging or fallen plate lies
+    /// over it, or its piece holds it), a later one of the solution that can, one the front box takes
+    /// first. The order of the screws as they left is the mended solution.
+    /// </summary>
+    public static (LevelResult Result, List<int> Order) Guided(LevelFile level, int seed)
+    {
+        var order = new List<int>();
+        var gone = new bool[level.Solution.Count];
+        var result = Play(level, seed, (manager, frame) =>
+        {
+            for (var i = 0; i < manager.listScrew.Count; i++)
+                if (manager.listScrew[i].IsClicked && !gone[i])
+                {
+                    gone[i] = true;
+                    order.Add(i);
+                }
+            if (frame % (FramesPerSecond / 2) != 0 || manager.isBoxMoving || manager.currentBoxItem is not { } box) return null;
+            var rest = level.Solution.Where(s => !gone[s]).ToList();
+            bool Playable(int s) => manager.listScrew[s] is var screw && screw.CanPlay() && (screw.linkedScrew is not { } partner || partner.CanPlay());
+            if (rest.Count == 0) return null;
+            if (Playable(rest[0])) return manager.listScrew[rest[0]];
+            var playable = rest.Where(Playable).ToList();
+            if (playable.Count == 0) return null;
+            var fit = playable.Where(s => manager.listScrew[s].ColorId == box.Id && box.JustCheckCanFill(manager.listScrew[s].Id)).ToList();
+            return manager.listScrew[fit.Count > 0 ? fit[0] : playable[0]];
+        }, 0.5);
+        order.AddRange(level.Solution.Where(s => !order.Contains(s)));
+        return (result, order);
     }
 
     /// <summary>
@@ -57,7 +95,7 @@ public static class RealPlay
         return holes;
     }
 
-    static LevelResult Play(LevelFile level, int seed, Func<GameManager, long, ScrewItem?> player, double pace, int frames = 0)
+    static LevelResult Play(LevelFile level, int seed, Func<GameManager, long, ScrewItem?> player, double pace, int playerLevel = PlainMap, int frames = 0)
     {
         var folder = Path.Combine(Path.GetTempPath(), "quorvandel-levels-" + Path.GetRandomFileName());
         var errors = Log.ErrorCount;
@@ -66,7 +104,7 @@ public static class RealPlay
         store.Attach(engine);
         try
         {
-            UserInfo.Level = PlainMap;
+            UserInfo.Level = playerLevel;
             var board = LevelBenchBoard.Open(engine, level);
             var manager = board.Manager;
             for (var i = 0; i < 10 * FramesPerSecond && !manager.allowAction; i++) engine.Frame();

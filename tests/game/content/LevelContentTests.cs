@@ -42,9 +42,11 @@ public sealed class LevelContentTests
             foreach (var id in screws.Keys.Union(holes.Keys).Where(id => screws.GetValueOrDefault(id) != holes.GetValueOrDefault(id)))
                 faults.Add($"{name}: {screws.GetValueOrDefault(id)} screws of {id} for {holes.GetValueOrDefault(id)} box holes");
 
+            // A key opens one lock: a lock left over could never be opened.
             var locks = level.Holes().Count(h => h.Hole.Lock == "lock");
             var keys = level.Holes().Count(h => h.Hole.Lock == "key");
-            if (locks > 0 && keys == 0) faults.Add($"{name}: {locks} locks and no key");
+            if (locks > keys) faults.Add($"{name}: {locks} locks and {keys} keys");
+            faults.AddRange(Arrivals(name, level));
 
             var outlines = level.Plates.Select(p => World(p)).ToList();
             for (var i = 0; i < outlines.Count; i++)
@@ -63,13 +65,42 @@ public sealed class LevelContentTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    static Vector2[] World(LevelPlate plate)
+    /// <summary>The level that brings each piece, and the levels that show a help guide over the bottom of the board.</summary>
+    static readonly (string Piece, int Level)[] Arrival = [("ice", 16), ("rope", 21), ("toggle", 28), ("lock", 35), ("chain", 51), ("bomb", 61)];
+
+    static readonly int[] Guided = [1, 2, 9, 16, 21, 28, 35, 51, 61];
+
+    /// <summary>A map holds no piece before the level that brings it, no timer before 41, and no screw under a help guide.</summary>
+    static IEnumerable<string> Arrivals(string name, LevelFile level)
     {
-        var r = plate.Rotation * MathF.PI / 180;
-        var (sin, cos) = MathF.SinCos(r);
-        return [.. LevelScenes.FindShape(plate.Shape)!.Points.Select(v => v * plate.Scale)
-            .Select(v => new Vector2(plate.X + v.X * cos - v.Y * sin, plate.Y + v.X * sin + v.Y * cos))];
+        if (!name.StartsWith("level_", StringComparison.Ordinal)) yield break;
+        var map = int.Parse(name[6..11], System.Globalization.CultureInfo.InvariantCulture);
+        var holes = level.Holes().Select(h => h.Hole).ToList();
+        var shown = new Dictionary<string, bool>
+        {
+            ["ice"] = holes.Any(h => h.Ice != null),
+            ["rope"] = level.Ropes.Count > 0,
+            ["toggle"] = holes.Any(h => h.Toggle != null),
+            ["lock"] = holes.Any(h => h.Lock != null),
+            ["chain"] = level.Chains.Count > 0,
+            ["bomb"] = holes.Any(h => h.Bomb != null),
+        };
+        foreach (var (piece, arrives) in Arrival)
+            if (shown[piece] && map < arrives) yield return $"{name}: a {piece} before level {arrives}";
+        if (level.Time > 0 && map <= 40) yield return $"{name}: a timer before level 41";
+        if (Guided.Contains(map))
+            foreach (var (plate, hole) in level.Holes())
+                if (World(plate, new Vector2(hole.X, hole.Y)).Y < -4.95f) yield return $"{name}: a screw under the help guide";
     }
+
+    static Vector2 World(LevelPlate plate, Vector2 local)
+    {
+        var (sin, cos) = MathF.SinCos(plate.Rotation * MathF.PI / 180);
+        var v = local * plate.Scale;
+        return new Vector2(plate.X + v.X * cos - v.Y * sin, plate.Y + v.X * sin + v.Y * cos);
+    }
+
+    static Vector2[] World(LevelPlate plate) => [.. LevelScenes.FindShape(plate.Shape)!.Points.Select(v => World(plate, v))];
 
     /// <summary>An edge crosses an edge, or one outline lies inside the other.</summary>
     static bool Overlap(Vector2[] a, Vector2[] b)
