@@ -130,7 +130,7 @@ public sealed class Author(Func<string, ShapeOutline?> shapes, IReadOnlyList<Sha
     }
 
     /// <summary>Keeps every plate's first spot and drops others at random until the board has its size.</summary>
-    List<LevelPlate> Thin(List<LevelPlate> plates, int target, GameRandom random)
+    public List<LevelPlate> Thin(List<LevelPlate> plates, int target, GameRandom random)
     {
         var kept = plates.Select(p => new List<LevelHole>(p.Holes)).ToList();
         var spare = kept.Sum(h => h.Count) - target;

@@ -41,6 +41,24 @@ public static class LevelPictures
         return written;
     }
 
+    /// <summary>Each board alone at twice a sheet's size, for a close look.</summary>
+    public static List<string> Boards(IReadOnlyList<(string Name, LevelFile Level)> levels, Func<string, ShapeOutline?> shapes, string folder)
+    {
+        Directory.CreateDirectory(folder);
+        var written = new List<string>();
+        foreach (var (name, level) in levels)
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(2 * Cell, 2 * Cell));
+            surface.Canvas.Clear(SKColor.Parse("#2E2A4A"));
+            surface.Canvas.Scale(2);
+            DrawBoard(surface.Canvas, level, shapes);
+            var path = Path.Combine(folder, $"{name}.png");
+            Save(surface, path);
+            written.Add(path);
+        }
+        return written;
+    }
+
     static void DrawBoard(SKCanvas canvas, LevelFile level, Func<string, ShapeOutline?> shapes)
     {
         using var back = new SKPaint { Color = SKColor.Parse("#4B4570") };

@@ -25,7 +25,7 @@ static class Tool
                 "make-event" => Make(Event + (Positional(args) ?? "1-20"), Int(options, "seed", DefaultSeed), Int(options, "jobs", Environment.ProcessorCount)),
                 "grade" => Grade(Range(Positional(args), 1, LastMap()), Int(options, "seed", 1), Int(options, "plays", GradePlays), options.GetValueOrDefault("curve", "levels-curve.png")),
                 "sheet" => Sheet(Positional(args) ?? "sheets"),
-                "motifs" => CheckMotifs(),
+                "motifs" => CheckMotifs(options.GetValueOrDefault("sheet")),
                 _ => Usage(),
             };
         }
@@ -36,17 +36,24 @@ static class Tool
         }
     }
 
-    /// <summary>Lays every motif out and says what keeps one from the board: for writing new ones.</summary>
-    static int CheckMotifs()
+    /// <summary>
+    /// Lays every motif out and says what keeps one from the board: for writing new ones. With a
+    /// folder, draws each one there with every spot that a board can use, in turns of nine colours.
+    /// </summary>
+    static int CheckMotifs(string? sheet)
     {
         var author = new Author(LevelScenes.FindShape, ShapeCatalogue.FromContent().Shapes, 0);
         var bad = 0;
+        var drawn = new List<(string, LevelFile)>();
         foreach (var motif in Motif.LoadAll(MotifFolder))
         {
             try
             {
                 var plates = author.Lay(motif);
                 Console.WriteLine($"{motif.Name}: {plates.Count} plates, {plates.Sum(p => p.Holes.Count)} spots, {plates.Select(p => p.Layer).Distinct().Count()} layers");
+                var usable = author.Thin(plates, int.MaxValue, new GameRandom(1));
+                var n = 0;
+                drawn.Add((motif.Name, new LevelFile { Plates = [.. usable.Select(p => p with { Holes = [.. p.Holes.Select(h => h with { Screw = n++ * 4 % 9 + 1 })] })] }));
             }
             catch (InvalidDataException e)
             {
@@ -54,6 +61,9 @@ static class Tool
                 bad++;
             }
         }
+        if (sheet != null)
+            foreach (var path in LevelPictures.Sheets(drawn, LevelScenes.FindShape, sheet).Concat(LevelPictures.Boards(drawn, LevelScenes.FindShape, sheet)))
+                Console.WriteLine(path);
         return bad == 0 ? 0 : 1;
     }
 
@@ -61,7 +71,7 @@ static class Tool
 
     static int Usage()
     {
-        Console.Error.WriteLine("levels make [FROM-TO | event:FROM-TO] [--seed N] [--jobs J] | levels make-event [FROM-TO] [--seed N] [--jobs J] | levels grade [FROM-TO] [--seed N] [--plays P] [--curve FILE] | levels sheet DIR | levels motifs");
+        Console.Error.WriteLine("levels make [FROM-TO | event:FROM-TO] [--seed N] [--jobs J] | levels make-event [FROM-TO] [--seed N] [--jobs J] | levels grade [FROM-TO] [--seed N] [--plays P] [--curve FILE] | levels sheet DIR | levels motifs [--sheet DIR]");
         return 2;
     }
 
