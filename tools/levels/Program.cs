@@ -40,7 +40,8 @@ static class Tool
     {
         var author = new Author(LevelScenes.FindShape, ShapeCatalogue.FromContent().Shapes, 0);
         var bad = 0;
-        foreach (var motif in Motif.LoadAll(MotifFolder))
+        // The event levels' sweet-shop motifs lie in a folder of their own, out of the maps' turn.
+        foreach (var motif in Motif.LoadAll(MotifFolder).Concat(Motif.LoadAll(Path.Combine(MotifFolder, Motif.SweetsFolder))))
         {
             try
             {
