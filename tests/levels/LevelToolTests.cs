@@ -9,7 +9,9 @@ public sealed class LevelToolTests
 
     static Author Author => new(LevelScenes.FindShape, ShapeCatalogue.FromContent().Shapes, SpareHoles);
 
-    static List<Motif> Motifs => Motif.LoadAll(Path.Combine(Content.Root, "..", "tools", "levels", "motifs"));
+    static string MotifFolder => Path.Combine(Content.Root, "..", "tools", "levels", "motifs");
+
+    static List<Motif> Motifs => Motif.LoadAll(MotifFolder);
 
     /// <summary>A bar of three screws at the back, a small plate in front over its middle screw.</summary>
     static LevelFile Stack(params LevelBox[] boxes) => new()
@@ -188,9 +190,11 @@ public sealed class LevelToolTests
     public void EveryMotifLiesOnTheBoard()
     {
         var motifs = Motifs;
+        var sweets = Motif.LoadAll(Path.Combine(MotifFolder, Motif.SweetsFolder));
         Assert.True(motifs.Count >= 10, "fewer motifs than maps between two showings of one");
-        foreach (var motif in motifs) Assert.NotEmpty(Author.Lay(motif));
-        Assert.Equal(motifs.Count, motifs.Select(m => m.Name).Distinct().Count());
+        Assert.True(sweets.Count >= 10, "fewer sweet-shop motifs than event nodes between two showings of one");
+        foreach (var motif in motifs.Concat(sweets)) Assert.NotEmpty(Author.Lay(motif));
+        Assert.Equal(motifs.Count + sweets.Count, motifs.Concat(sweets).Select(m => m.Name).Distinct().Count());
     }
 
     [Fact]

@@ -38,7 +38,10 @@ public sealed record Motif
         }
     }
 
-    /// <summary>The motifs of a folder, by file name.</summary>
+    /// <summary>The subfolder of sweet-shop motifs that the event levels are drawn from; maps never take them.</summary>
+    public const string SweetsFolder = "sweets";
+
+    /// <summary>The motifs of a folder, by file name, its subfolders left out.</summary>
     public static List<Motif> LoadAll(string folder) =>
         [.. Directory.EnumerateFiles(folder, "*.json").Order(StringComparer.Ordinal).Select(f => Parse(File.ReadAllText(f), f))];
 }

@@ -45,7 +45,8 @@ static class Tool
         var author = new Author(LevelScenes.FindShape, ShapeCatalogue.FromContent().Shapes, 0);
         var bad = 0;
         var drawn = new List<(string, LevelFile)>();
-        foreach (var motif in Motif.LoadAll(MotifFolder))
+        // The event levels' sweet-shop motifs lie in a folder of their own, out of the maps' turn.
+        foreach (var motif in Motif.LoadAll(MotifFolder).Concat(Motif.LoadAll(Path.Combine(MotifFolder, Motif.SweetsFolder))))
         {
             try
             {
@@ -128,7 +129,7 @@ static class Tool
 
     static string EventPath(int node) => Content.PathOf("levels", $"event_{EventId}_{node:00000}.json");
 
-    static string SweetFolder => Path.Combine(MotifFolder, "sweets");
+    static string SweetFolder => Path.Combine(MotifFolder, Motif.SweetsFolder);
 
     /// <summary>One map or node in this process; a range in parallel processes, one a map, since the game's state is static.</summary>
     static int Make(string what, int seed, int jobs)
