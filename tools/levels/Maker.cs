@@ -21,7 +21,8 @@ public sealed class Maker(int spareHoles)
 
     /// <summary>
     /// The casual bot's share over a first dozen plays, then in dozens up to the full count; it stops
-    /// at four dozen when the share lies far inside the band, since more plays would not move it out.
+    /// at four dozen when the share lies far inside the band, since more plays would not move it out,
+    /// and as soon as the share lies so far from the aim that more plays would not bring it back.
     /// </summary>
     static (double Share, int Plays) Share(LevelFile level, Plan plan, int seed)
     {
@@ -34,6 +35,7 @@ public sealed class Maker(int spareHoles)
             var share = wins / (double)plays;
             if (plays == FirstPlays && !Promising(share)) break;
             if (plays >= EnoughPlays && Far(plan, share)) break;
+            if (plays > FirstPlays && Math.Abs(share - plan.Target) > 0.1 + 2 * Math.Sqrt(Math.Max(share * (1 - share), 0.01) / plays)) break;
         }
         return (wins / (double)plays, plays);
 
@@ -58,20 +60,26 @@ public sealed class Maker(int spareHoles)
     {
         var author = new Author(LevelScenes.FindShape, ShapeCatalogue.FromContent().Shapes, spareHoles);
         var random = new GameRandom(seed * 100_003 + plan.Map);
-        double mess = plan.Hard ? 12 : 3;
+        // Bigger boards ask for more digging by themselves, so they start with less mess.
+        double mess = (plan.Hard ? 8 : 3) * Math.Clamp(50.0 / plan.Screws, 0.3, 1);
+        double? easier = null, harder = null;
         Made? best = null;
         var bestGap = double.MaxValue;
         var fewer = 0;
         var fuse = 1.0;
+        var pieceShare = 1.0;
         var refused = new List<string>();
         var unsolved = 0;
-        for (var attempt = 0; attempt < Tries; attempt++)
+        for (var attempt = 0; attempt < Tries || (best == null && attempt < 2 * Tries); attempt++)
         {
-            var level = author.Make(motif, plan with { Colours = Math.Max(2, plan.Colours - fewer), Fuse = fuse }, mess, random);
+            var level = author.Make(motif, plan with { Colours = Math.Max(Math.Min(plan.Colours, 4), plan.Colours - Math.Min(fewer, 3)), Fuse = fuse, PieceShare = pieceShare }, mess, random);
             if (level == null)
             {
                 unsolved++;
-                mess *= 0.7;
+                harder = Math.Min(harder ?? double.MaxValue, mess);
+                // No order wins a board with so few mess: its pieces are too many.
+                if (mess < 0.5) pieceShare = Math.Max(0.25, pieceShare * 0.7);
+                else mess *= 0.7;
                 continue;
             }
             if (plan.Timed) level = level with { Time = Timer(level) };
@@ -94,7 +102,7 @@ public sealed class Maker(int spareHoles)
             var (share, plays) = Share(level, plan, seed);
             var gap = Math.Abs(share - plan.Target);
             var keeps = plays > FirstPlays && plan.Keeps(share);
-            if (keeps || (plays > FirstPlays && gap < bestGap))
+            if (keeps || gap < bestGap)
             {
                 var slow = RealPlay.Solution(level, SlowPace, seed);
                 var steady = plan.Timed ? RealPlay.Solution(level, SteadyPace, seed, RealPlay.HalvedTimer) : LevelResult.Win;
@@ -109,7 +117,7 @@ public sealed class Maker(int spareHoles)
                     continue;
                 }
                 var model = Author.CasualShare(new Board(level, author.Outline), spareHoles, ModelPlays, seed + attempt);
-                var pieces = string.Join(" ", plan.Pieces.Select(p => p.Kind.ToString().ToLowerInvariant()));
+                var pieces = Pieces(level);
                 var note = $"{motif.About}; {level.Holes().Count()} screws in {level.Boxes.Select(b => b.Color).Distinct().Count()} colours";
                 var report = string.Create(CultureInfo.InvariantCulture,
                     $"map {plan.Map}: {motif.Name}, {level.Holes().Count()} screws, {pieces}{(level.Time > 0 ? $", {level.Time} s" : "")}, mess {mess:0.0}, model {Author.Percent(model)}, bot {Author.Percent(share)} of {plays}, band {Author.Percent(plan.Low)}-{Author.Percent(plan.High)}, try {attempt + 1}, {unsolved} unsolved, {refused.Count} refused");
@@ -117,13 +125,34 @@ public sealed class Maker(int spareHoles)
                 if (keeps) return made;
                 (best, bestGap) = (made, gap);
             }
-            if (share > plan.Target) mess = mess * 1.3 + 0.5;
-            else if (mess > 1) mess *= 0.7;
+            // The mess halves the way between the nearest too easy and too hard, or doubles or halves
+            // until one of each is known; at the least mess the bombs burn longer, then fewer pieces are laid, then colours go.
+            if (share > plan.Target) easier = Math.Max(easier ?? 0, mess);
+            else harder = Math.Min(harder ?? double.MaxValue, mess);
+            if (easier is { } e && harder is { } h && h > e * 1.15) mess = Math.Sqrt(e * h);
+            else if (share > plan.Target) mess = mess * 2 + 0.3;
+            else if (mess > 0.25) mess /= 2;
             else if (fuse < 2.5 && plan.Pieces.Any(p => p.Kind == Piece.Bomb)) fuse *= 1.35;
+            else if (pieceShare > 0.3 && plan.Pieces.Count > 0) pieceShare *= 0.7;
             else fewer++;
+            // A bracket that has closed is opened again, since one board is not another.
+            if (easier is { } e2 && harder is { } h2 && h2 <= e2 * 1.15) (easier, harder) = (null, null);
         }
         return best is { } kept ? kept with { Report = kept.Report + " (out of band)" }
             : throw new InvalidDataException($"map {plan.Map}: no candidate of {motif.Name} was won by its solution in the real game ({string.Join(", ", refused)})");
+    }
+
+    /// <summary>The pieces a level holds, as "2 ice 1 rope".</summary>
+    public static string Pieces(LevelFile level)
+    {
+        var holes = level.Holes().Select(h => h.Hole).ToList();
+        var counts = new (string, int)[]
+        {
+            ("ice", holes.Count(h => h.Ice != null)), ("toggle", holes.Count(h => h.Toggle != null)), ("bomb", holes.Count(h => h.Bomb != null)),
+            ("lock", holes.Count(h => h.Lock == "lock")), ("chain", level.Chains.Count), ("rope", level.Ropes.Count),
+        };
+        var text = string.Join(" ", counts.Where(c => c.Item2 > 0).Select(c => $"{c.Item2} {c.Item1}"));
+        return text.Length == 0 ? "no pieces" : text;
     }
 
     /// <summary>

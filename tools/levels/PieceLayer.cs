@@ -46,7 +46,7 @@ public sealed class PieceLayer
     public void Lay()
     {
         foreach (var (kind, count) in plan.Pieces)
-            for (var i = 0; i < count; i++)
+            for (var i = 0; i < Math.Max(1, (int)Math.Round(count * plan.PieceShare)); i++)
             {
                 switch (kind)
                 {

@@ -36,6 +36,9 @@ public sealed record Plan(int Map, int Screws, int Colours, int[] BoxSizes, doub
 
     public bool Timed { get; init; }
 
+    /// <summary>The share of the planned pieces that are laid: the maker lays fewer on a map too hard to solve or to win.</summary>
+    public double PieceShare { get; init; } = 1;
+
     /// <summary>How much longer than the least the bombs' fuses run: the maker lengthens them for a map that its bot finds too hard.</summary>
     public double Fuse { get; init; } = 1;
 
@@ -108,8 +111,10 @@ public sealed record Plan(int Map, int Screws, int Colours, int[] BoxSizes, doub
         if (level <= 60 && random.NextDouble() < 0.2) return [];
         var chosen = new List<Piece>();
         if (level - Arrival[newest] <= 6) chosen.Add(newest);
+        // Shutters and ropes stay apart: a rope's first screw that meets a box driving off waits in a
+        // spare hole and takes a move of its own, so the shutters' beat would hang on the tapping pace.
         foreach (var kind in arrived.OrderBy(_ => random.NextDouble()))
-            if (chosen.Count < kinds && !chosen.Contains(kind)) chosen.Add(kind);
+            if (chosen.Count < kinds && !chosen.Contains(kind) && !Clash(kind, chosen)) chosen.Add(kind);
         var grow = Math.Clamp((level - 16) / 60, 0, 4);
         return [.. chosen.Select(k => (k, k switch
         {
@@ -122,6 +127,9 @@ public sealed record Plan(int Map, int Screws, int Colours, int[] BoxSizes, doub
     }
 
     public bool Hard => High <= 0.35;
+
+    static bool Clash(Piece kind, List<Piece> chosen) =>
+        (kind == Piece.Toggle && chosen.Contains(Piece.Rope)) || (kind == Piece.Rope && chosen.Contains(Piece.Toggle));
 
     public double Middle => (Low + High) / 2;
 

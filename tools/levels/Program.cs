@@ -23,7 +23,7 @@ static class Tool
             {
                 "make" => Make(Positional(args) ?? "11-200", Int(options, "seed", DefaultSeed), Int(options, "jobs", Environment.ProcessorCount)),
                 "make-event" => Make(Event + (Positional(args) ?? "1-20"), Int(options, "seed", DefaultSeed), Int(options, "jobs", Environment.ProcessorCount)),
-                "grade" => Grade(Range(Positional(args), 1, LastMap()), Int(options, "seed", 1), Int(options, "plays", GradePlays), options.GetValueOrDefault("curve", "levels-curve.png")),
+                "grade" => Grade(Range(Positional(args), 1, LastMap()), Int(options, "seed", 1), Int(options, "plays", GradePlays), options.GetValueOrDefault("curve", "levels-curve.png"), Int(options, "jobs", Environment.ProcessorCount)),
                 "sheet" => Sheet(Positional(args) ?? "sheets"),
                 "motifs" => CheckMotifs(options.GetValueOrDefault("sheet")),
                 _ => Usage(),
@@ -72,7 +72,7 @@ static class Tool
 
     static int Usage()
     {
-        Console.Error.WriteLine("levels make [FROM-TO | event:FROM-TO] [--seed N] [--jobs J] | levels make-event [FROM-TO] [--seed N] [--jobs J] | levels grade [FROM-TO] [--seed N] [--plays P] [--curve FILE] | levels sheet DIR | levels motifs [--sheet DIR]");
+        Console.Error.WriteLine("levels make [FROM-TO | event:FROM-TO] [--seed N] [--jobs J] | levels make-event [FROM-TO] [--seed N] [--jobs J] | levels grade [FROM-TO] [--seed N] [--plays P] [--curve FILE] [--jobs J] | levels sheet DIR | levels motifs [--sheet DIR]");
         return 2;
     }
 
@@ -174,19 +174,40 @@ static class Tool
     /// <summary>The maps the tool authors: the first ten are made by hand.</summary>
     const int FirstAuthored = 11, LastAuthored = 200, EventNodes = 20;
 
-    static int Grade((int First, int Last) range, int seed, int plays, string curve)
+    /// <summary>Grades one map in this process, a range in parallel processes; then draws the curve.</summary>
+    static int Grade((int First, int Last) range, int seed, int plays, string curve, int jobs)
     {
-        var shares = new List<(int, double)>();
-        for (var map = range.First; map <= range.Last; map++)
+        var shares = new List<(int Map, double Share)>();
+        if (range.First == range.Last)
         {
-            var level = Read(LevelPath(map));
+            var level = Read(LevelPath(range.First));
             var wins = Enumerable.Range(0, plays).Count(i => RealPlay.Casual(level, seed * 7919 + i) == LevelResult.Win);
-            var share = wins / (double)plays;
-            shares.Add((map, share));
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{map} {share:0.00}"));
+            shares.Add((range.First, wins / (double)plays));
         }
+        else
+        {
+            var self = Environment.ProcessPath!;
+            var maps = Enumerable.Range(range.First, range.Last - range.First + 1).OrderByDescending(m => m).ToList();
+            Parallel.ForEach(System.Collections.Concurrent.Partitioner.Create(maps, System.Collections.Concurrent.EnumerablePartitionerOptions.NoBuffering), new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs) }, map =>
+            {
+                var start = new ProcessStartInfo(self) { RedirectStandardOutput = true, RedirectStandardError = true };
+                foreach (var a in new[] { "grade", map.ToString(CultureInfo.InvariantCulture), "--seed", seed.ToString(CultureInfo.InvariantCulture), "--plays", plays.ToString(CultureInfo.InvariantCulture), "--curve", "" })
+                    start.ArgumentList.Add(a);
+                using var child = Process.Start(start)!;
+                var output = child.StandardOutput.ReadToEnd();
+                child.StandardError.ReadToEnd();
+                child.WaitForExit();
+                var words = output.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+                if (child.ExitCode != 0 || words.Length != 2) throw new InvalidDataException($"map {map} could not be graded: {output}");
+                lock (shares) shares.Add((map, double.Parse(words[1], CultureInfo.InvariantCulture)));
+            });
+        }
+        foreach (var (map, share) in shares.OrderBy(s => s.Map))
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{map} {share:0.00}"));
+        if (curve.Length == 0 || range.First == range.Last) return 0;
         LevelPictures.Curve(shares, curve);
-        Console.Error.WriteLine($"curve: {curve}");
+        var held = shares.Count(s => Plan.For(s.Map).Holds(s.Share));
+        Console.Error.WriteLine($"{held} of {shares.Count} in band, {shares.Count(s => s.Share == 0)} at 0%; curve: {curve}");
         return 0;
     }
 
