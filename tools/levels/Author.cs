@@ -13,6 +13,9 @@ public sealed class Author(Func<string, ShapeOutline?> shapes, IReadOnlyList<Sha
 {
     public const float BoardLeft = -3.8f, BoardRight = 3.8f, BoardBottom = -5.7f, BoardTop = 3.3f;
 
+    /// <summary>The height of the board's middle.</summary>
+    const float Middle = (BoardBottom + BoardTop) / 2;
+
     /// <summary>Below this the booster bar lies over a screw, and a tap there never reaches it.</summary>
     public const float LowestScrew = -5.25f;
 
@@ -26,13 +29,15 @@ public sealed class Author(Func<string, ShapeOutline?> shapes, IReadOnlyList<Sha
     /// The motif laid as a board: mirrored or not, and moved by a shift; checked against the board's
     /// edges, the booster bar and overlaps within a layer.
     /// </summary>
-    public List<LevelPlate> Lay(Motif motif, bool mirrored, System.Numerics.Vector2 shift)
+    public List<LevelPlate> Lay(Motif motif, bool mirrored, System.Numerics.Vector2 shift, float shrink = 1)
     {
         var plates = new List<LevelPlate>();
         foreach (var laid in motif.Laid())
         {
             var m = mirrored ? laid with { At = [-laid.At[0], laid.At[1]], Turn = -laid.Turn } : laid;
             m = m with { At = [m.At[0] + shift.X, m.At[1] + shift.Y] };
+            // Drawn a little smaller about the board's middle, the picture keeps to the board and apart within its layers.
+            m = m with { At = [m.At[0] * shrink, Middle + (m.At[1] - Middle) * shrink], Scale = m.Scale * shrink };
             var shape = Outline(m.Shape);
             var spots = m.Spots ?? [.. Enumerable.Range(0, shape.Holes.Count)];
             if (spots.Any(i => i < 0 || i >= shape.Holes.Count))
@@ -120,10 +125,12 @@ public sealed class Author(Func<string, ShapeOutline?> shapes, IReadOnlyList<Sha
         var dx = Pick(Math.Max(-0.6f, BoardLeft - points.Min(v => v.X)), Math.Min(0.6f, BoardRight - points.Max(v => v.X)));
         var dy = Pick(Math.Max(-reach, Math.Max(BoardBottom - points.Min(v => v.Y), lowest - screws.Min(v => v.Y))), Math.Min(reach, BoardTop - points.Max(v => v.Y)));
         var mirrored = random.NextDouble() < 0.5;
+        // A motif that fills the board has no room to move: it is drawn a little smaller instead.
+        var shrink = MathF.Abs(dx) + MathF.Abs(dy) < 0.15f ? MathF.Round(random.Range(0.92f, 0.98f), 3) : 1;
         // A motif of lopsided outlines may not mirror cleanly; then it is only moved.
         foreach (var (mirror, shift) in new[] { (mirrored, new System.Numerics.Vector2(dx, dy)), (false, new(dx, dy)), (false, default) })
         {
-            try { return Lay(motif, mirror, shift); }
+            try { return Lay(motif, mirror, shift, shrink); }
             catch (InvalidDataException) { }
         }
         return plates;

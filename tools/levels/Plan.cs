@@ -67,7 +67,7 @@ public sealed record Plan(int Map, int Screws, int Colours, int[] BoxSizes, doub
         var target = hard ? 0.22
             : low >= 0.9 ? 0.97
             : map <= 60 ? (afterHard ? 0.85 : 0.80)
-            : afterHard ? 0.70 : 0.66 - 0.14 * Math.Clamp((map - 61) / 139.0, 0, 1);
+            : afterHard ? 0.70 : 0.66 - 0.16 * Math.Clamp((map - 61) / 139.0, 0, 1);
         if (teaches != null) (screws, colours) = (20, 4);
         return new Plan(map, screws, colours, sizes, map >= 11 ? 0.12 : 0, low, high)
         {

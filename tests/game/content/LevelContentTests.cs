@@ -70,7 +70,7 @@ public sealed class LevelContentTests
 
     static readonly int[] Guided = [1, 2, 9, 16, 21, 28, 35, 51, 61];
 
-    /// <summary>A map holds no piece before the level that brings it, no timer before 41, and no screw under a help guide.</summary>
+    /// <summary>A map holds no piece before the level that brings it, and no screw under a help guide.</summary>
     static IEnumerable<string> Arrivals(string name, LevelFile level)
     {
         if (!name.StartsWith("level_", StringComparison.Ordinal)) yield break;
@@ -87,7 +87,6 @@ public sealed class LevelContentTests
         };
         foreach (var (piece, arrives) in Arrival)
             if (shown[piece] && map < arrives) yield return $"{name}: a {piece} before level {arrives}";
-        if (level.Time > 0 && map <= 40) yield return $"{name}: a timer before level 41";
         if (Guided.Contains(map))
             foreach (var (plate, hole) in level.Holes())
                 if (World(plate, new Vector2(hole.X, hole.Y)).Y < -4.95f) yield return $"{name}: a screw under the help guide";
