@@ -102,7 +102,9 @@ public sealed class Author(Func<string, ShapeOutline?> shapes, IReadOnlyList<Sha
         var n = 0;
         var coloured = plates.Select(p => p with { Holes = [.. p.Holes.Select(_ => pieces.Holes[n] with { Screw = ids[n] % 1000, Star = ids[n++] >= 1000 })] }).ToList();
         var candidate = level with { Plates = coloured, Ropes = pieces.Ropes, Chains = pieces.Chains };
-        var solution = Solve(new Board(candidate, Outline), random);
+        var rank = new int[count];
+        for (var i = 0; i < keyed.Count; i++) rank[keyed[i]] = i;
+        var solution = Solve(new Board(candidate, Outline), random, rank);
         if (solution == null) return null;
         var made = candidate with { Solution = solution };
         var broken = LevelValidation.Check(made, Outline);
@@ -217,10 +219,12 @@ public sealed class Author(Func<string, ShapeOutline?> shapes, IReadOnlyList<Sha
     /// A winning order found on the rules, with ice lasting and bombs burning a margin longer than a
     /// player sees: a bomb about to go off first, else a screw the front box takes (an open shutter
     /// before it closes, then a bomb, then any), otherwise the free screw whose box comes soonest,
-    /// never filling the spare holes; tries with shuffled ties.
+    /// never filling the spare holes; ties go by the order the boxes were filled in, shaken more on each try.
     /// </summary>
-    public List<int>? Solve(Board board, GameRandom random)
+    public List<int>? Solve(Board board, GameRandom random, int[]? rank = null)
     {
+        // The order the boxes were filled in comes first among equals, a little shaken on later tries.
+        double Rank(int s, int attempt) => (rank?[s] ?? 0) + (attempt == 0 ? 0 : random.NextDouble() * attempt);
         for (var attempt = 0; attempt < 60; attempt++)
         {
             var play = new Board.Play(board, spareHoles, SolveMargin);
@@ -231,10 +235,10 @@ public sealed class Author(Func<string, ShapeOutline?> shapes, IReadOnlyList<Sha
                 if (free.Count == 0) break;
                 var fit = free.Where(play.Fits).ToList();
                 var urgent = free.Where(s => board.Holes[s].Bomb != null && play.Count(s) <= 2).OrderBy(play.Count).ToList();
-                int Rank(int s) => board.Holes[s].Toggle != null ? 0 : board.Holes[s].Bomb != null ? 1 : 2;
+                int Kind(int s) => board.Holes[s].Toggle != null ? 0 : board.Holes[s].Bomb != null ? 1 : 2;
                 var pick = urgent.Count > 0 ? urgent[0]
-                    : fit.Count > 0 ? fit.OrderBy(Rank).ThenBy(_ => random.NextDouble()).First()
-                    : free.OrderBy(play.Wait).ThenBy(_ => attempt == 0 ? 0 : random.NextDouble()).First();
+                    : fit.Count > 0 ? fit.OrderBy(Kind).ThenBy(s => Rank(s, attempt)).First()
+                    : free.OrderBy(play.Wait).ThenBy(s => Rank(s, attempt)).First();
                 play.Take(pick);
                 order.Add(pick);
                 if (board.Partner[pick] >= 0) order.Add(board.Partner[pick]);

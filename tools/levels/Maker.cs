@@ -65,15 +65,14 @@ public sealed class Maker(int spareHoles)
         double? easier = null, harder = null;
         Made? best = null;
         var bestGap = double.MaxValue;
-        // The casual bot loses its way on a big board of many colours: such a board starts with two fewer.
-        var fewer = plan.Screws > 90 ? 2 : 0;
+        var fewer = 0;
         var fuse = 1.0;
         var pieceShare = 1.0;
         var refused = new List<string>();
         var unsolved = 0;
         for (var attempt = 0; attempt < Tries || (best == null && attempt < 2 * Tries); attempt++)
         {
-            var level = author.Make(motif, plan with { Colours = Math.Max(Math.Min(plan.Colours, 4), plan.Colours - fewer), Fuse = fuse, PieceShare = pieceShare }, mess, random);
+            var level = author.Make(motif, plan with { Colours = Math.Max(Math.Min(plan.Colours, 3), plan.Colours - fewer), Fuse = fuse, PieceShare = pieceShare }, mess, random);
             if (level == null)
             {
                 unsolved++;
