@@ -91,7 +91,7 @@ public static class SweetShop
             parts.Add(Rect(jx, top - 14, w, 6, 3, White, opacity: 0.45));
             seed += 2;
         }
-        s.Add(Group("", parts, opacity: 0.55));
+        s.Add(Group("", parts, opacity: 0.42));
     }
 
     /// <summary>The shop counter along the bottom: a caramel top with a cream lip over pastel panels.</summary>
