@@ -19,7 +19,7 @@ public static class LevelScreen
         yield return ("level/top_banner", Banner(200, "#231C6E", "#5D56D6"));
         yield return ("level/top_banner_timer", Banner(200, "#2A1B66", "#7B5CF0"));
         yield return ("level/top_banner_event", Banner(200, "#6A1F5C", "#F07BB6"));
-        yield return ("level/board_bg_event", EventBackground());
+        yield return ("level/board_bg_event", SweetShop.Background());
         yield return ("level/center_strip", CenterStrip());
         yield return ("level/help_box", HelpBox());
         yield return ("level/warning_hard", WarningHard());
@@ -46,27 +46,6 @@ public static class LevelScreen
         s.Add(Rect(0, h - 16, 800, 6, 0, rim, opacity: 0.85));
         s.Add(Rect(0, h - 10, 800, 3, 0, Ink, opacity: 0.9));
         s.Add(Rect(0, h - 7, 800, 7, 0, s.Vertical(new Stop(0, Shadow, 0.35), new Stop(1, Shadow, 0))));
-        return s;
-    }
-
-    /// <summary>The backdrop of the event levels: a sweet-shop pink with rows of sugar dots.</summary>
-    static Svg EventBackground()
-    {
-        var s = new Svg(800, 1600);
-        s.Add(Rect(0, 0, 800, 1600, 0, s.Vertical(new Stop(0, "#F27DB4"), new Stop(0.45, "#D9609F"), new Stop(1, "#A8437F"))));
-        s.Add(Ellipse(400, 700, 560, 620, s.Radial(400, 700, 600, [new Stop(0, "#FFB3D6", 0.45), new Stop(1, "#FFB3D6", 0)])));
-        var dots = new List<string>();
-        string[] sugar = ["#FFF6E3", "#8FE3F0", "#FFE27A", "#B9F28F"];
-        for (var row = 0; row < 32; row++)
-            for (var col = 0; col < 16; col++)
-            {
-                var x = col * 52 + (row % 2) * 26 + 10;
-                var y = row * 52 + 24;
-                dots.Add(Circle(x, y + 1.5, 4, "#7A2458", opacity: 0.4));
-                dots.Add(Circle(x, y, 4, sugar[(row + col) % sugar.Length], opacity: 0.6));
-            }
-        s.Add(Group("", dots));
-        s.Add(Rect(0, 0, 800, 1600, 0, s.Radial(400, 800, 980, [new Stop(0.55, Shadow, 0), new Stop(1, Shadow, 0.4)])));
         return s;
     }
 
