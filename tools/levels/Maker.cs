@@ -14,7 +14,7 @@ public sealed record Made(LevelFile Level, string Note, string Report, bool InBa
 /// </summary>
 public sealed class Maker(int spareHoles)
 {
-    const int Tries = 40;
+    const int Tries = 40, RescueTries = 25;
     const int ModelPlays = 200;
     const int FirstPlays = 12, EnoughPlays = 48, RealPlays = 120;
     const double BriskPace = 0.35, SlowPace = 2, SteadyPace = 1;
@@ -70,8 +70,12 @@ public sealed class Maker(int spareHoles)
         var pieceShare = 1.0;
         var refused = new List<string>();
         var unsolved = 0;
-        for (var attempt = 0; attempt < Tries || (best == null && attempt < 2 * Tries); attempt++)
+        // A board that the search could not bring into its band gets a second round from a few
+        // colours, little mess and half its pieces, where the casual bot finds its way best.
+        for (var round = 0; round < 2; round++)
+        for (var attempt = 0; round == 0 ? attempt < Tries || (best == null && attempt < 2 * Tries) : attempt < RescueTries; attempt++)
         {
+            if (round == 1 && attempt == 0) (mess, easier, harder, fewer, pieceShare, fuse) = (0.3, null, null, 4, 0.5, 1.5);
             var level = author.Make(motif, plan with { Colours = Math.Max(Math.Min(plan.Colours, 3), plan.Colours - fewer), Fuse = fuse, PieceShare = pieceShare }, mess, random);
             if (level == null)
             {
@@ -120,7 +124,7 @@ public sealed class Maker(int spareHoles)
                 var pieces = Pieces(level);
                 var note = $"{motif.About}; {level.Holes().Count()} screws in {level.Boxes.Select(b => b.Color).Distinct().Count()} colours";
                 var report = string.Create(CultureInfo.InvariantCulture,
-                    $"map {plan.Map}: {motif.Name}, {level.Holes().Count()} screws, {pieces}{(level.Time > 0 ? $", {level.Time} s" : "")}, mess {mess:0.0}, model {Author.Percent(model)}, bot {Author.Percent(share)} of {plays}, band {Author.Percent(plan.Low)}-{Author.Percent(plan.High)}, try {attempt + 1}, {unsolved} unsolved, {refused.Count} refused");
+                    $"map {plan.Map}: {motif.Name}, {level.Holes().Count()} screws, {pieces}{(level.Time > 0 ? $", {level.Time} s" : "")}, mess {mess:0.0}, model {Author.Percent(model)}, bot {Author.Percent(share)} of {plays}, band {Author.Percent(plan.Low)}-{Author.Percent(plan.High)}, try {attempt + 1}{(round == 1 ? " of the second round" : "")}, {unsolved} unsolved, {refused.Count} refused");
                 var made = new Made(level, note, report, keeps);
                 if (keeps) return made;
                 (best, bestGap) = (made, gap);
