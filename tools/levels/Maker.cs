@@ -14,7 +14,10 @@ public sealed record Made(LevelFile Level, string Note, string Report, bool InBa
 /// </summary>
 public sealed class Maker(int spareHoles)
 {
-    const int Tries = 14, RescueTries = 8;
+    const int Tries = 14, RescueTries = 10;
+
+    /// <summary>A big board seldom comes into its band in the first round: it turns to the second sooner.</summary>
+    static int FirstTries(Plan plan) => plan.Screws > 70 ? 6 : Tries;
     const int ModelPlays = 200;
     const int FirstPlays = 12, EnoughPlays = 48, RealPlays = 120;
     const double BriskPace = 0.35, SlowPace = 2, SteadyPace = 1;
@@ -73,9 +76,9 @@ public sealed class Maker(int spareHoles)
         // A board that the search could not bring into its band gets a second round from a few
         // colours, little mess and half its pieces, where the casual bot finds its way best.
         for (var round = 0; round < 2; round++)
-        for (var attempt = 0; round == 0 ? attempt < Tries || (best == null && attempt < 3 * Tries) : attempt < RescueTries; attempt++)
+        for (var attempt = 0; round == 0 ? attempt < FirstTries(plan) || (best == null && attempt < 3 * Tries) : attempt < RescueTries; attempt++)
         {
-            if (round == 1 && attempt == 0) (mess, easier, harder, fewer, pieceShare, fuse) = (0.3, null, null, 4, 0.5, 1.5);
+            if (round == 1 && attempt == 0) (mess, easier, harder, fewer, pieceShare, fuse) = (0.2, null, null, 6, 0.3, 2);
             var level = author.Make(motif, plan with { Colours = Math.Max(Math.Min(plan.Colours, 3), plan.Colours - fewer), Fuse = fuse, PieceShare = pieceShare }, mess, random);
             if (level == null)
             {
