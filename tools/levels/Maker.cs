@@ -14,7 +14,7 @@ public sealed record Made(LevelFile Level, string Note, string Report, bool InBa
 /// </summary>
 public sealed class Maker(int spareHoles)
 {
-    const int Tries = 14, RescueTries = 10;
+    const int Tries = 14, RescueTries = 10, LastTries = 6;
 
     /// <summary>A big board seldom comes into its band in the first round: it turns to the second sooner.</summary>
     static int FirstTries(Plan plan) => plan.Screws > 70 ? 6 : Tries;
@@ -75,11 +75,13 @@ public sealed class Maker(int spareHoles)
         var unsolved = 0;
         // A board that the search could not bring into its band gets a second round from a few
         // colours, little mess and half its pieces, where the casual bot finds its way best.
-        for (var round = 0; round < 2; round++)
-        for (var attempt = 0; round == 0 ? attempt < FirstTries(plan) || (best == null && attempt < 3 * Tries) : attempt < RescueTries; attempt++)
+        // A third round, still out of it, from two colours.
+        for (var round = 0; round < 3; round++)
+        for (var attempt = 0; round == 0 ? attempt < FirstTries(plan) || (best == null && attempt < 3 * Tries) : attempt < (round == 1 ? RescueTries : LastTries); attempt++)
         {
             if (round == 1 && attempt == 0) (mess, easier, harder, fewer, pieceShare, fuse) = (0.2, null, null, 6, 0.3, 2);
-            var level = author.Make(motif, plan with { Colours = Math.Max(Math.Min(plan.Colours, 3), plan.Colours - fewer), Fuse = fuse, PieceShare = pieceShare }, mess, random);
+            if (round == 2 && attempt == 0) (mess, easier, harder, fewer, pieceShare, fuse) = (0.2, null, null, 7, 0.3, 2);
+            var level = author.Make(motif, plan with { Colours = Math.Max(Math.Min(plan.Colours, round == 2 ? 2 : 3), plan.Colours - fewer), Fuse = fuse, PieceShare = pieceShare }, mess, random);
             if (level == null)
             {
                 unsolved++;
@@ -127,7 +129,7 @@ public sealed class Maker(int spareHoles)
                 var pieces = Pieces(level);
                 var note = $"{motif.About}; {level.Holes().Count()} screws in {level.Boxes.Select(b => b.Color).Distinct().Count()} colours";
                 var report = string.Create(CultureInfo.InvariantCulture,
-                    $"map {plan.Map}: {motif.Name}, {level.Holes().Count()} screws, {pieces}{(level.Time > 0 ? $", {level.Time} s" : "")}, mess {mess:0.0}, model {Author.Percent(model)}, bot {Author.Percent(share)} of {plays}, band {Author.Percent(plan.Low)}-{Author.Percent(plan.High)}, try {attempt + 1}{(round == 1 ? " of the second round" : "")}, {unsolved} unsolved, {refused.Count} refused");
+                    $"map {plan.Map}: {motif.Name}, {level.Holes().Count()} screws, {pieces}{(level.Time > 0 ? $", {level.Time} s" : "")}, mess {mess:0.0}, model {Author.Percent(model)}, bot {Author.Percent(share)} of {plays}, band {Author.Percent(plan.Low)}-{Author.Percent(plan.High)}, try {attempt + 1}{(round > 0 ? $" of round {round + 1}" : "")}, {unsolved} unsolved, {refused.Count} refused");
                 var made = new Made(level, note, report, keeps);
                 if (keeps) return made;
                 (best, bestGap) = (made, gap);
