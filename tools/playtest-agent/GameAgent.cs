@@ -112,6 +112,7 @@ public sealed partial class GameAgent : IDisposable
         if (host != null) host.Frame();
         else if (Game.Cover != null) Game.CoverFrame();
         else Game.Frame();
+        HoldTimer();
     }
 
     public void MoveClock(double seconds) => jumps += TimeSpan.FromSeconds(seconds);
