@@ -241,6 +241,9 @@ static partial class LevelsCommand
         if (way.NoTimers) start.ArgumentList.Add("--no-timers");
         if (options.Dev) start.ArgumentList.Add("--dev");
         if (options.Window) start.ArgumentList.Add("--window");
+        // Every level loads the game's code afresh and plays it for a minute or two: compiled once and
+        // fully, it costs a child far less than compiled quickly first and again once it runs hot.
+        if (Environment.GetEnvironmentVariable("DOTNET_TieredCompilation") == null) start.Environment["DOTNET_TieredCompilation"] = "0";
         start.RedirectStandardInput = start.RedirectStandardOutput = start.RedirectStandardError = true;
         start.UseShellExecute = false;
         return start;
