@@ -29,6 +29,25 @@ public sealed class LevelsCommandTests
         finally { FixtureContent.Delete(content); }
     }
 
+    // Where a booster opens the hand insists on its use first, and the level is still won; the time
+    // booster only shows its button.
+    [Theory]
+    [InlineData(7, "level 7: won after", "with the hammer booster the hand insisted on")]
+    [InlineData(41, "level 41: won after", "the time booster opened")]
+    public void AtTheLevelWhereABoosterOpensTheHandInsistsOnItsUseAndTheLevelIsStillWon(int level, string start, string says)
+    {
+        var content = FixtureContent.Assemble((level, "timed"));
+        try
+        {
+            var result = LevelsCommand.Play(new GameOptions { ContentFolder = content }, new LevelsCommand.Level(level),
+                new LevelsCommand.Way(0.35, null, false), new LevelsCommand.Store(content));
+            Assert.True(result.Won, result.Line);
+            Assert.StartsWith(start, result.Line);
+            Assert.Contains(says, result.Line);
+        }
+        finally { FixtureContent.Delete(content); }
+    }
+
     [Fact]
     public async Task EveryMapAndEventNodeIsPlayedInChildProcessesAndALevelThatFailsIsNamedLast()
     {

@@ -112,9 +112,11 @@ static partial class LevelsCommand
             var seconds = (game.Frames - begin) / (double)GameSession.FramesPerSecond;
             var (limit, left) = game.Countdown();
             var unlock = game.UnlockBooster();
-            if (unlock != used)
+            // The hand never points at the time booster: its unlock only shows its button.
+            var due = unlock == "time" ? "" : unlock;
+            if (due != used)
                 throw new PlaytestFailure(used == ""
-                    ? $"the {unlock} booster opens here, but the hand did not insist on its use"
+                    ? $"the {due} booster opens here, but the hand did not insist on its use"
                     : $"the hand insisted on the {used} booster, which does not open here");
             var boosters = int.Parse(game.Read("events.gameplay_booster"), CultureInfo.InvariantCulture);
             if (boosters != (used == "" ? 0 : 1)) throw new PlaytestFailure($"{boosters} boosters were used");
@@ -122,7 +124,7 @@ static partial class LevelsCommand
 
             var line = string.Create(CultureInfo.InvariantCulture,
                 $"{name}: {(result == "Win" ? "won" : result.ToLowerInvariant())} after {seconds:0.0} s")
-                + (used != "" ? $", with the {used} booster the hand insisted on" : "")
+                + (used != "" ? $", with the {used} booster the hand insisted on" : unlock != "" ? $", the {unlock} booster opened" : "")
                 + (limit > 0 ? string.Create(CultureInfo.InvariantCulture, $", {left} of its {limit} s left") : "")
                 + (way.NoTimers && limit > 0 ? " (held)" : "");
             return new Result(result == "Win", line);
