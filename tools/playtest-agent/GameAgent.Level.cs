@@ -32,4 +32,32 @@ public sealed partial class GameAgent
 
     /// <summary>How the level ended so far ("None" while it runs), or "NoLevel".</summary>
     public string LevelResult() => Level?.Result.ToString() ?? "NoLevel";
+
+    /// <summary>Starts an event's node from home as the game's events do: through the main controller.</summary>
+    public void PlayEvent(string eventId, int node)
+    {
+        var main = MainGameController.Instance ?? throw new InvalidOperationException("the main controller is not up");
+        main.OnPlayGameEvent(eventId, node);
+    }
+
+    /// <summary>The booster that opens at the level being played ("" for none, and in event mode).</summary>
+    public string UnlockBooster() => Level is { } level && GameManager.GameMode == GameEnums.GameMode.Level
+        ? ItemKeyConstant.LIST_TRACKING_LOG_ITEM.FirstOrDefault(k => GameUtils.GetRequireLevelBooster(k) == level.CurrentLevel) ?? ""
+        : "";
+
+    /// <summary>[seconds the countdown began with, seconds left]; [0, 0] when the level runs none.</summary>
+    public int[] Countdown() => Level?.gameViewUI is { MaxTime: > 0 } view ? [view.MaxTime, view.GetCurrentTime()] : [0, 0];
+
+    // Frames between two looks at a countdown that must stand still: well inside its first second.
+    const int TimerLookFrames = 20;
+
+    bool timersOff;
+
+    /// <summary>Before or after start: the level's countdown stands still, as if the level ran none.</summary>
+    public void TimersOff(bool off) => timersOff = off;
+
+    void HoldTimer()
+    {
+        if (timersOff && frames % TimerLookFrames == 0) Level?.gameViewUI.PauseTime();
+    }
 }

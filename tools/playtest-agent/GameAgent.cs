@@ -112,6 +112,7 @@ public sealed partial class GameAgent : IDisposable
         if (host != null) host.Frame();
         else if (Game.Cover != null) Game.CoverFrame();
         else Game.Frame();
+        HoldTimer();
     }
 
     public void MoveClock(double seconds) => jumps += TimeSpan.FromSeconds(seconds);
@@ -160,6 +161,9 @@ public sealed partial class GameAgent : IDisposable
     /// <summary>Stops dead: no frame runs again and nothing more is saved.</summary>
     public void Kill()
     {
+        // What the last frame's end handed to the writer is on disk before the next start reads it,
+        // however busy the machine: a kill between two frames is the same on every run.
+        if (engine?.Prefs is { SaveRequested: false } prefs) prefs.Flush();
         CloseCloud();
         host?.Dispose();
         host = null;

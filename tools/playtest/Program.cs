@@ -72,10 +72,20 @@ static class Program
         run.SetAction(r => Options(r) is { } o ? RunCommand.Execute(o, r.GetValue(file)!) : BadUsage);
         root.Subcommands.Add(run);
 
-        var range = new Argument<string?>("RANGE") { Description = "Maps FROM-TO (default: every map)", Arity = ArgumentArity.ZeroOrOne };
+        var ranges = new Argument<string[]>("RANGE")
+        {
+            Description = "Levels FROM-TO and event nodes event:FROM-TO (default: every map and every event node)",
+            Arity = ArgumentArity.ZeroOrMore,
+        };
         var pace = new Option<double>("--pace") { Description = "Seconds between taps", DefaultValueFactory = _ => Scripts.ScriptRunner.DefaultPace };
-        var levels = new Command("levels", "Plays each map's stored solution; a line a map; fails unless all are won") { range, pace };
-        levels.SetAction(r => Options(r) is { } o ? LevelsCommand.Execute(o, r.GetValue(range), r.GetValue(pace)) : BadUsage);
+        var jobs = new Option<int>("--jobs") { Description = "Levels played at once, each game in a process of its own", DefaultValueFactory = _ => Environment.ProcessorCount };
+        var timerLevel = new Option<int?>("--timer-level") { Description = "Play each map as a level L beyond the last map, for which the game has drawn that map, under L's countdown" };
+        var noTimers = new Option<bool>("--no-timers") { Description = "Every countdown stands still" };
+        var worker = new Option<bool>("--worker") { Description = "Play the levels named on standard input, one a line", Hidden = true };
+        var levels = new Command("levels", "Plays each map's and event node's stored solution; a line a level, then a summary; fails unless all are won") { ranges, pace, jobs, timerLevel, noTimers, worker };
+        levels.SetAction(r => Options(r) is { } o
+            ? LevelsCommand.Execute(o, r.GetValue(ranges) ?? [], new LevelsCommand.Way(r.GetValue(pace), r.GetValue(timerLevel), r.GetValue(noTimers)), r.GetValue(jobs), r.GetValue(worker))
+            : BadUsage);
         root.Subcommands.Add(levels);
 
         var minutes = new Option<double>("--minutes") { Description = "Minutes of game time for each seed", DefaultValueFactory = _ => 10 };

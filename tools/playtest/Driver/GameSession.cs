@@ -171,6 +171,22 @@ public sealed class GameSession : IDisposable
 
     public bool UnlockWaits() => (bool)Call("UnlockWaits")!;
 
+    /// <summary>Starts an event's node from home, through the game's own way in.</summary>
+    public void PlayEvent(string eventId, int node) => Call("PlayEvent", eventId, node);
+
+    /// <summary>The booster that opens at the level being played, or "".</summary>
+    public string UnlockBooster() => (string)Call("UnlockBooster")!;
+
+    /// <summary>The level's countdown: the seconds it began with and those left; (0, 0) when it runs none.</summary>
+    public (int limit, int left) Countdown()
+    {
+        var r = (int[])Call("Countdown")!;
+        return (r[0], r[1]);
+    }
+
+    /// <summary>Before or after start: the level's countdown stands still.</summary>
+    public void TimersOff(bool off) => Call("TimersOff", off);
+
     static (bool ready, float x, float y) Spot(float[] r) => (r[0] > 0, r[1], r[2]);
 
     public void Quit() => Call("Quit");

@@ -224,22 +224,29 @@ public sealed class ScriptRunner(GameOptions options, TextWriter output, double 
         game.Frame();
     }
 
-    /// <summary>Taps the level's stored solution to the end, passing over screws already gone, a tap every <paramref name="pace"/> s.</summary>
-    public static void Solve(GameSession game, double pace)
+    /// <summary>
+    /// Taps the level's stored solution to the end, passing over screws already gone, a tap every
+    /// <paramref name="pace"/> s, until the level ends; first the booster that the hand insists on, whose
+    /// key it returns ("" for none).
+    /// </summary>
+    public static string Solve(GameSession game, double pace)
     {
         game.RunUntil(() => game.TakesTaps() || game.GuidedBooster() != "", "the level to take taps");
-        UseGuidedBooster(game);
+        var guided = UseGuidedBooster(game);
         foreach (var index in game.Solution())
         {
+            // A level that has ended (its countdown ran out) takes no more taps: how it ended is for the caller.
+            if (game.LevelResult() != "None") break;
             // A screw still under a plate that is on its way down is refused: a player taps it again.
-            for (var tries = 0; !game.ScrewTaken(index); tries++)
+            for (var since = game.Frames; !game.ScrewTaken(index) && game.LevelResult() == "None";)
             {
-                if (tries * pace > GameSession.WaitLimitSeconds)
+                if (game.Frames - since > GameSession.WaitLimitSeconds * GameSession.FramesPerSecond)
                     throw new PlaytestFailure($"screw {index} of the solution was refused for {GameSession.WaitLimitSeconds} s");
                 TapScrew(game, index);
                 if (pace > 2.0 / GameSession.FramesPerSecond) game.Run(pace - 2.0 / GameSession.FramesPerSecond);
             }
         }
+        return guided;
     }
 
     /// <summary>
@@ -268,6 +275,20 @@ public sealed class ScriptRunner(GameOptions options, TextWriter output, double 
         game.Pointer("down", play.x, play.y);
         game.Frame();
         game.Pointer("up", play.x, play.y);
+        AwaitLevel(game);
+    }
+
+    /// <summary>From a fresh start to an event's node that takes taps: from home, as the game's events start one.</summary>
+    public static void EnterEvent(GameSession game, string eventId, int node)
+    {
+        Settle(game);
+        if (game.LevelResult() != "NoLevel") throw new PlaytestFailure("a level opened before the event's node was started");
+        game.PlayEvent(eventId, node);
+        AwaitLevel(game);
+    }
+
+    static void AwaitLevel(GameSession game)
+    {
         // Home stays in reach for a few frames after the press: wait for the level itself.
         game.RunUntil(() => game.LevelResult() != "NoLevel", "the level screen to open");
         game.RunUntil(() =>
@@ -288,13 +309,14 @@ public sealed class ScriptRunner(GameOptions options, TextWriter output, double 
     }
 
     /// <summary>The hand points at a booster and holds the screws: the booster is used, and the hammer is brought down on a plate.</summary>
-    static void UseGuidedBooster(GameSession game)
+    static string UseGuidedBooster(GameSession game)
     {
         var key = game.GuidedBooster();
-        if (key == "") return;
+        if (key == "") return "";
         Press(game, () => game.BoosterSpot(key), $"the {key} booster to take a tap");
         if (key == "hammer") Press(game, game.HammerSpot, "a plate to bring the hammer down on");
         game.RunUntil(game.TakesTaps, "the level to take taps after the booster");
+        return key;
     }
 
     static void Press(GameSession game, Func<(bool ready, float x, float y)> where, string what)

@@ -134,10 +134,11 @@ public sealed partial class GameManager : Component
         LevelRefused?.Invoke(fault);
     }
 
-    /// <summary>The loading screen's overlays, when the start-up made them, give way to the board.</summary>
+    /// <summary>The loading screen's overlays, when the start-up made them, and the level loader of an event's start give way to the board.</summary>
     static void HideLoading()
     {
         var loading = Existing<LoadingController>();
+        loading?.HideGameLoader();
         loading?.HideWaiting();
         loading?.HideMainSlash(false);
         loading?.HideGameSlash();

@@ -23,6 +23,17 @@ public sealed partial class MainGameController
         }
     }
 
+    /// <summary>Starts node <paramref name="node"/> of the event <paramref name="eventId"/>: "GameScene" loads on top of home in event mode.</summary>
+    public void OnPlayGameEvent(string eventId, int node)
+    {
+        if (!GameUtils.CheckLifeToPlay(() => OnPlayGameEvent(eventId, node))) return;
+        GameManager.GameMode = GameEnums.GameMode.Event;
+        GameManager.GameEventId = eventId;
+        GameManager.GameEventNodeId = node;
+        LoadingController.Instance!.ShowGameLoader(false);
+        GameExtension.Wait(this, 0f, () => SceneController.Instance!.LoadScene(SceneConstant.SCENE_GAME, LoadMode.Additive, onLevelScreenLoaded));
+    }
+
     /// <summary>The level screen is up: the bar's counters and home step aside for it.</summary>
     public static void onLevelScreenLoaded()
     {
