@@ -198,10 +198,10 @@ public sealed class LevelToolTests
             var plates = Author.Lay(motif);
             Assert.NotEmpty(plates);
             // Every screw can be read and tapped at the narrowest window.
-            Assert.All(plates, p => Assert.True(p.Holes.Count == 0 || p.Scale >= Author.SmallestScrewPlate, $"{motif.Name}: a screw on a plate of scale {p.Scale}"));
+            Assert.All(plates, p => Assert.True(p.Holes.Count > 0 && p.Scale >= Author.SmallestScrewPlate, $"{motif.Name}: a plate of scale {p.Scale} with {p.Holes.Count} screws"));
         }
-        var tiny = new Motif { Name = "tiny", Plates = [new MotifPlate { Shape = "leaf", Scale = 0.3f }] };
-        Assert.Contains("too small for screws", Assert.Throws<InvalidDataException>(() => Author.Lay(tiny)).Message);
+        foreach (var (plate, refusal) in new[] { (new MotifPlate { Shape = "leaf", Scale = 0.3f }, "too small for screws"), (new MotifPlate { Shape = "leaf", Spots = [] }, "would fall") })
+            Assert.Contains(refusal, Assert.Throws<InvalidDataException>(() => Author.Lay(new Motif { Name = "bad", Plates = [plate] })).Message);
         Assert.Equal(motifs.Count + sweets.Count, motifs.Concat(sweets).Select(m => m.Name).Distinct().Count());
     }
 

@@ -40,7 +40,10 @@ public sealed class Author(Func<string, ShapeOutline?> shapes, IReadOnlyList<Sha
         var plates = new List<LevelPlate>();
         foreach (var laid in motif.Laid())
         {
-            if (laid.Scale < SmallestScrewPlate && (laid.Spots == null || laid.Spots.Length > 0))
+            // Every plate is held by screws: one without would fall as the level starts.
+            if (laid.Spots is { Length: 0 })
+                throw new InvalidDataException($"{motif.Name}: plate {plates.Count} ({laid.Shape}) has no spot and would fall");
+            if (laid.Scale < SmallestScrewPlate)
                 throw new InvalidDataException($"{motif.Name}: plate {plates.Count} ({laid.Shape}) is too small for screws");
             var m = mirrored ? laid with { At = [-laid.At[0], laid.At[1]], Turn = -laid.Turn } : laid;
             m = m with { At = [m.At[0] + shift.X, m.At[1] + shift.Y] };
