@@ -193,7 +193,15 @@ public sealed class LevelToolTests
         var sweets = Motif.LoadAll(Path.Combine(MotifFolder, Motif.SweetsFolder));
         Assert.True(motifs.Count >= 10, "fewer motifs than maps between two showings of one");
         Assert.True(sweets.Count >= 10, "fewer sweet-shop motifs than event nodes between two showings of one");
-        foreach (var motif in motifs.Concat(sweets)) Assert.NotEmpty(Author.Lay(motif));
+        foreach (var motif in motifs.Concat(sweets))
+        {
+            var plates = Author.Lay(motif);
+            Assert.NotEmpty(plates);
+            // Every screw can be read and tapped at the narrowest window.
+            Assert.All(plates, p => Assert.True(p.Holes.Count > 0 && p.Scale >= Author.SmallestScrewPlate, $"{motif.Name}: a plate of scale {p.Scale} with {p.Holes.Count} screws"));
+        }
+        foreach (var (plate, refusal) in new[] { (new MotifPlate { Shape = "leaf", Scale = 0.3f }, "too small for screws"), (new MotifPlate { Shape = "leaf", Spots = [] }, "would fall") })
+            Assert.Contains(refusal, Assert.Throws<InvalidDataException>(() => Author.Lay(new Motif { Name = "bad", Plates = [plate] })).Message);
         Assert.Equal(motifs.Count + sweets.Count, motifs.Concat(sweets).Select(m => m.Name).Distinct().Count());
     }
 

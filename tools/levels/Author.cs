@@ -19,6 +19,12 @@ public sealed class Author(Func<string, ShapeOutline?> shapes, IReadOnlyList<Sha
     /// <summary>Below this the booster bar lies over a screw, and a tap there never reaches it.</summary>
     public const float LowestScrew = -5.25f;
 
+    /// <summary>
+    /// The smallest plate that carries screws: its heads are then some 22 px across at the narrowest
+    /// window, big enough to read and to tap.
+    /// </summary>
+    public const float SmallestScrewPlate = 0.4f;
+
     public ShapeOutline Outline(string shape) =>
         shapes(shape) ?? catalogue.FirstOrDefault(s => s.Kind == shape) ?? throw new InvalidDataException($"no outline '{shape}'");
 
@@ -34,6 +40,11 @@ public sealed class Author(Func<string, ShapeOutline?> shapes, IReadOnlyList<Sha
         var plates = new List<LevelPlate>();
         foreach (var laid in motif.Laid())
         {
+            // Every plate is held by screws: one without would fall as the level starts.
+            if (laid.Spots is { Length: 0 })
+                throw new InvalidDataException($"{motif.Name}: plate {plates.Count} ({laid.Shape}) has no spot and would fall");
+            if (laid.Scale < SmallestScrewPlate)
+                throw new InvalidDataException($"{motif.Name}: plate {plates.Count} ({laid.Shape}) is too small for screws");
             var m = mirrored ? laid with { At = [-laid.At[0], laid.At[1]], Turn = -laid.Turn } : laid;
             m = m with { At = [m.At[0] + shift.X, m.At[1] + shift.Y] };
             // Drawn a little smaller about the board's middle, the picture keeps to the board and apart within its layers.
