@@ -135,11 +135,13 @@ public sealed class Author(Func<string, ShapeOutline?> shapes, IReadOnlyList<Sha
         float Pick(float low, float high) => low >= high ? high : Math.Clamp(MathF.Round(random.Range(low, high), 2), low, high);
         // Up to 0.6 either way, or as far up as a help guide asks.
         var reach = Math.Max(0.6f, lowest - screws.Min(v => v.Y));
-        var dx = Pick(Math.Max(-0.6f, BoardLeft - points.Min(v => v.X)), Math.Min(0.6f, BoardRight - points.Max(v => v.X)));
-        var dy = Pick(Math.Max(-reach, Math.Max(BoardBottom - points.Min(v => v.Y), lowest - screws.Min(v => v.Y))), Math.Min(reach, BoardTop - points.Max(v => v.Y)));
+        var (left, right) = (Math.Max(-0.6f, BoardLeft - points.Min(v => v.X)), Math.Min(0.6f, BoardRight - points.Max(v => v.X)));
+        var (down, up) = (Math.Max(-reach, Math.Max(BoardBottom - points.Min(v => v.Y), lowest - screws.Min(v => v.Y))), Math.Min(reach, BoardTop - points.Max(v => v.Y)));
+        var dx = Pick(left, right);
+        var dy = Pick(down, up);
         var mirrored = random.NextDouble() < 0.5;
-        // A motif that fills the board has no room to move: it is drawn a little smaller instead.
-        var shrink = MathF.Abs(dx) + MathF.Abs(dy) < 0.15f ? MathF.Round(random.Range(0.92f, 0.98f), 3) : 1;
+        // A motif that fills the board, or has no room to move one way, is drawn a little smaller as well.
+        var shrink = MathF.Abs(dx) + MathF.Abs(dy) < 0.15f || right - left < 0.1f || up - down < 0.1f ? MathF.Round(random.Range(0.92f, 0.98f), 3) : 1;
         // A motif of lopsided outlines may not mirror cleanly; then it is only moved.
         foreach (var (mirror, shift) in new[] { (mirrored, new System.Numerics.Vector2(dx, dy)), (false, new(dx, dy)), (false, default) })
         {

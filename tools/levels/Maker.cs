@@ -21,6 +21,7 @@ public sealed class Maker(int spareHoles)
     const int ModelPlays = 200;
     const int FirstPlays = 12, EnoughPlays = 48, RealPlays = 120;
     const double BriskPace = 0.35, SlowPace = 2, SteadyPace = 1;
+    static readonly double[] TestPaces = [0.1, 1.5];
 
     /// <summary>
     /// The casual bot's share over a first dozen plays, then in dozens up to the full count; it stops
@@ -114,6 +115,9 @@ public sealed class Maker(int spareHoles)
             if (keeps || gap < bestGap)
             {
                 var slow = RealPlay.Solution(level, SlowPace, seed);
+                // The paces the game's own tests tap the stored solutions at, too.
+                foreach (var pace in TestPaces)
+                    if (slow == LevelResult.Win) slow = RealPlay.Solution(level, pace, seed);
                 var steady = plan.Timed ? RealPlay.Solution(level, SteadyPace, seed, RealPlay.HalvedTimer) : LevelResult.Win;
                 for (var slack = 1.25; steady == LevelResult.TimeUp && slack < 2; slack += 0.25)
                 {
