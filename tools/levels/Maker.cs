@@ -78,79 +78,79 @@ public sealed class Maker(int spareHoles)
         // colours, little mess and half its pieces, where the casual bot finds its way best.
         // A third round, still out of it, from two colours.
         for (var round = 0; round < 3; round++)
-        for (var attempt = 0; round == 0 ? attempt < FirstTries(plan) || (best == null && attempt < 3 * Tries) : attempt < (round == 1 ? RescueTries : LastTries); attempt++)
-        {
-            if (round == 1 && attempt == 0) (mess, easier, harder, fewer, pieceShare, fuse) = (0.2, null, null, 6, 0.3, 2);
-            if (round == 2 && attempt == 0) (mess, easier, harder, fewer, pieceShare, fuse) = (0.2, null, null, 7, 0.3, 2);
-            var level = author.Make(motif, plan with { Colours = Math.Max(Math.Min(plan.Colours, round == 2 ? 2 : 3), plan.Colours - fewer), Fuse = fuse, PieceShare = pieceShare }, mess, random);
-            if (level == null)
+            for (var attempt = 0; round == 0 ? attempt < FirstTries(plan) || (best == null && attempt < 3 * Tries) : attempt < (round == 1 ? RescueTries : LastTries); attempt++)
             {
-                unsolved++;
-                harder = Math.Min(harder ?? double.MaxValue, mess);
-                // No order wins a board with so few mess: its pieces are too many.
-                if (mess < 0.5) pieceShare = Math.Max(0.25, pieceShare * 0.7);
-                else mess *= 0.7;
-                continue;
-            }
-            if (plan.Timed) level = level with { Time = Timer(level) };
-            var brisk = RealPlay.Solution(level, BriskPace, seed);
-            if (brisk != LevelResult.Win)
-            {
-                // The rules' solution met a plate where the rules saw none: mended on the real board.
-                var (guided, order) = RealPlay.Guided(level, seed);
-                if (guided == LevelResult.Win)
+                if (round == 1 && attempt == 0) (mess, easier, harder, fewer, pieceShare, fuse) = (0.2, null, null, 6, 0.3, 2);
+                if (round == 2 && attempt == 0) (mess, easier, harder, fewer, pieceShare, fuse) = (0.2, null, null, 7, 0.3, 2);
+                var level = author.Make(motif, plan with { Colours = Math.Max(Math.Min(plan.Colours, round == 2 ? 2 : 3), plan.Colours - fewer), Fuse = fuse, PieceShare = pieceShare }, mess, random);
+                if (level == null)
                 {
-                    level = level with { Solution = order };
-                    brisk = RealPlay.Solution(level, BriskPace, seed);
-                }
-            }
-            if (brisk != LevelResult.Win)
-            {
-                refused.Add($"brisk {brisk}");
-                continue;
-            }
-            var (share, plays) = Share(level, plan, seed);
-            var gap = Math.Abs(share - plan.Target);
-            var keeps = plays > FirstPlays && plan.Keeps(share);
-            if (keeps || gap < bestGap)
-            {
-                var slow = RealPlay.Solution(level, SlowPace, seed);
-                // The paces the game's own tests tap the stored solutions at, too.
-                foreach (var pace in TestPaces)
-                    if (slow == LevelResult.Win) slow = RealPlay.Solution(level, pace, seed);
-                var steady = plan.Timed ? RealPlay.Solution(level, SteadyPace, seed, RealPlay.HalvedTimer) : LevelResult.Win;
-                for (var slack = 1.25; steady == LevelResult.TimeUp && slack < 2; slack += 0.25)
-                {
-                    level = level with { Time = Timer(level, slack) };
-                    steady = RealPlay.Solution(level, SteadyPace, seed, RealPlay.HalvedTimer);
-                }
-                if (slow != LevelResult.Win || steady != LevelResult.Win)
-                {
-                    refused.Add($"slow {slow}, steady {steady}");
+                    unsolved++;
+                    harder = Math.Min(harder ?? double.MaxValue, mess);
+                    // No order wins a board with so few mess: its pieces are too many.
+                    if (mess < 0.5) pieceShare = Math.Max(0.25, pieceShare * 0.7);
+                    else mess *= 0.7;
                     continue;
                 }
-                var model = Author.CasualShare(new Board(level, author.Outline), spareHoles, ModelPlays, seed + attempt);
-                var pieces = Pieces(level);
-                var note = $"{motif.About}; {level.Holes().Count()} screws in {level.Boxes.Select(b => b.Color).Distinct().Count()} colours";
-                var report = string.Create(CultureInfo.InvariantCulture,
-                    $"map {plan.Map}: {motif.Name}, {level.Holes().Count()} screws, {pieces}{(level.Time > 0 ? $", {level.Time} s" : "")}, mess {mess:0.0}, model {Author.Percent(model)}, bot {Author.Percent(share)} of {plays}, band {Author.Percent(plan.Low)}-{Author.Percent(plan.High)}, try {attempt + 1}{(round > 0 ? $" of round {round + 1}" : "")}, {unsolved} unsolved, {refused.Count} refused");
-                var made = new Made(level, note, report, keeps);
-                if (keeps) return made;
-                (best, bestGap) = (made, gap);
+                if (plan.Timed) level = level with { Time = Timer(level) };
+                var brisk = RealPlay.Solution(level, BriskPace, seed);
+                if (brisk != LevelResult.Win)
+                {
+                    // The rules' solution met a plate where the rules saw none: mended on the real board.
+                    var (guided, order) = RealPlay.Guided(level, seed);
+                    if (guided == LevelResult.Win)
+                    {
+                        level = level with { Solution = order };
+                        brisk = RealPlay.Solution(level, BriskPace, seed);
+                    }
+                }
+                if (brisk != LevelResult.Win)
+                {
+                    refused.Add($"brisk {brisk}");
+                    continue;
+                }
+                var (share, plays) = Share(level, plan, seed);
+                var gap = Math.Abs(share - plan.Target);
+                var keeps = plays > FirstPlays && plan.Keeps(share);
+                if (keeps || gap < bestGap)
+                {
+                    var slow = RealPlay.Solution(level, SlowPace, seed);
+                    // The paces the game's own tests tap the stored solutions at, too.
+                    foreach (var pace in TestPaces)
+                        if (slow == LevelResult.Win) slow = RealPlay.Solution(level, pace, seed);
+                    var steady = plan.Timed ? RealPlay.Solution(level, SteadyPace, seed, RealPlay.HalvedTimer) : LevelResult.Win;
+                    for (var slack = 1.25; steady == LevelResult.TimeUp && slack < 2; slack += 0.25)
+                    {
+                        level = level with { Time = Timer(level, slack) };
+                        steady = RealPlay.Solution(level, SteadyPace, seed, RealPlay.HalvedTimer);
+                    }
+                    if (slow != LevelResult.Win || steady != LevelResult.Win)
+                    {
+                        refused.Add($"slow {slow}, steady {steady}");
+                        continue;
+                    }
+                    var model = Author.CasualShare(new Board(level, author.Outline), spareHoles, ModelPlays, seed + attempt);
+                    var pieces = Pieces(level);
+                    var note = $"{motif.About}; {level.Holes().Count()} screws in {level.Boxes.Select(b => b.Color).Distinct().Count()} colours";
+                    var report = string.Create(CultureInfo.InvariantCulture,
+                        $"map {plan.Map}: {motif.Name}, {level.Holes().Count()} screws, {pieces}{(level.Time > 0 ? $", {level.Time} s" : "")}, mess {mess:0.0}, model {Author.Percent(model)}, bot {Author.Percent(share)} of {plays}, band {Author.Percent(plan.Low)}-{Author.Percent(plan.High)}, try {attempt + 1}{(round > 0 ? $" of round {round + 1}" : "")}, {unsolved} unsolved, {refused.Count} refused");
+                    var made = new Made(level, note, report, keeps);
+                    if (keeps) return made;
+                    (best, bestGap) = (made, gap);
+                }
+                // The mess halves the way between the nearest too easy and too hard, or doubles or halves
+                // until one of each is known; at the least mess the bombs burn longer, then fewer pieces are laid, then colours go.
+                if (share > plan.Target) easier = Math.Max(easier ?? 0, mess);
+                else harder = Math.Min(harder ?? double.MaxValue, mess);
+                if (easier is { } e && harder is { } h && h > e * 1.15) mess = Math.Sqrt(e * h);
+                else if (share > plan.Target) mess = mess * 2 + 0.3;
+                else if (mess > 0.25) mess /= 2;
+                else if (fuse < 2.5 && plan.Pieces.Any(p => p.Kind == Piece.Bomb)) fuse *= 1.35;
+                else if (pieceShare > 0.3 && plan.Pieces.Count > 0) pieceShare *= 0.7;
+                else fewer++;
+                // A bracket that has closed is opened again, since one board is not another.
+                if (easier is { } e2 && harder is { } h2 && h2 <= e2 * 1.15) (easier, harder) = (null, null);
             }
-            // The mess halves the way between the nearest too easy and too hard, or doubles or halves
-            // until one of each is known; at the least mess the bombs burn longer, then fewer pieces are laid, then colours go.
-            if (share > plan.Target) easier = Math.Max(easier ?? 0, mess);
-            else harder = Math.Min(harder ?? double.MaxValue, mess);
-            if (easier is { } e && harder is { } h && h > e * 1.15) mess = Math.Sqrt(e * h);
-            else if (share > plan.Target) mess = mess * 2 + 0.3;
-            else if (mess > 0.25) mess /= 2;
-            else if (fuse < 2.5 && plan.Pieces.Any(p => p.Kind == Piece.Bomb)) fuse *= 1.35;
-            else if (pieceShare > 0.3 && plan.Pieces.Count > 0) pieceShare *= 0.7;
-            else fewer++;
-            // A bracket that has closed is opened again, since one board is not another.
-            if (easier is { } e2 && harder is { } h2 && h2 <= e2 * 1.15) (easier, harder) = (null, null);
-        }
         return best is { } kept ? kept with { Report = kept.Report + " (out of band)" }
             : throw new InvalidDataException($"map {plan.Map}: no candidate of {motif.Name} was won by its solution in the real game ({string.Join(", ", refused)})");
     }

@@ -14,7 +14,12 @@ public sealed record Plan(int Map, int Screws, int Colours, int[] BoxSizes, doub
     /// <summary>The level on which each piece first appears, teaching it.</summary>
     public static readonly IReadOnlyDictionary<Piece, int> Arrival = new Dictionary<Piece, int>
     {
-        [Piece.Ice] = 16, [Piece.Rope] = 21, [Piece.Toggle] = 28, [Piece.Lock] = 35, [Piece.Chain] = 51, [Piece.Bomb] = 61,
+        [Piece.Ice] = 16,
+        [Piece.Rope] = 21,
+        [Piece.Toggle] = 28,
+        [Piece.Lock] = 35,
+        [Piece.Chain] = 51,
+        [Piece.Bomb] = 61,
     };
 
     /// <summary>The levels that bring a new piece: they teach it, and so are easy.</summary>
