@@ -53,6 +53,7 @@ public sealed class LevelsCommandTests
     {
         // Two maps, an event's node, and a map whose file the game refuses.
         var content = FixtureContent.Assemble((3, "timed"));
+        File.Delete(Path.Combine(content, "levels", "event_0001_00001.json"));
         File.CreateSymbolicLink(Path.Combine(content, "levels", "event_0001_00001.json"), Path.Combine(FixtureContent.LevelsFolder, "timed.json"));
         File.Delete(Path.Combine(content, "levels", "level_00002.json"));
         File.WriteAllText(Path.Combine(content, "levels", "level_00002.json"), "{ \"boxes\": [] }");

@@ -1,4 +1,5 @@
 using Quorvandel.Platform;
+using Quorvandel.Tests;
 
 namespace Quorvandel.Game.Tests;
 
@@ -158,6 +159,11 @@ public sealed class EndTests
     {
         var warnings = LogCapture.Start();
         LevelRefusal? told = null;
+        // Every map has its file, so this one is taken away.
+        var content = FixtureContent.Assemble();
+        File.Delete(Path.Combine(content, "levels", "level_00200.json"));
+        var previousContent = Content.Root;
+        Content.Root = content;
         GameManager.LevelRefused += Tell;
         try
         {
@@ -171,7 +177,12 @@ public sealed class EndTests
             Assert.Equal(Enums.GameState.Home, GameStatic.GameState);
             Assert.Equal(0, GameUtils.GetIntPref("play_level_count_200"));
         }
-        finally { GameManager.LevelRefused -= Tell; }
+        finally
+        {
+            GameManager.LevelRefused -= Tell;
+            Content.Root = previousContent;
+            FixtureContent.Delete(content);
+        }
         Assert.Contains(warnings.Lines, l => l.Contains("levels/level_00200.json: no such file", StringComparison.Ordinal));
 
         void Tell(LevelRefusal r) => told = r;
