@@ -50,12 +50,12 @@ public sealed class LevelToolTests
 
     /// <summary>
     /// Two rows of three screws, 0-2 above and 3-5 below, all of one colour with room in one box; with
-    /// `cover`, a small plate in front over screw 0 holding screw 6. A spec gives pieces: "0:ice 2",
+    /// `cover`, a small plate in front over screw 0 holding screw 6. A sketch gives pieces: "0:ice 2",
     /// "0:toggle 0", "0:bomb 2", "1:lock", "4:key", "3>1" a chain from 3 holding 1, "2-0" a rope.
     /// </summary>
-    static LevelFile Rows(string spec)
+    static LevelFile Rows(string sketch)
     {
-        var parts = spec.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        var parts = sketch.Split(';', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         var cover = parts.Contains("cover");
         var count = cover ? 7 : 6;
         LevelHole Hole(int screw, float x)
@@ -119,9 +119,9 @@ public sealed class LevelToolTests
     // A rope's screw goes only with its partner, which follows it out.
     [InlineData("2-0;cover", new int[0], "held 2")]
     [InlineData("2-4", new[] { 2 }, "taken 4")]
-    public void TheRulesPlayThePiecesAsTheGameDoes(string spec, int[] taps, string expected)
+    public void TheRulesPlayThePiecesAsTheGameDoes(string sketch, int[] taps, string expected)
     {
-        var play = new Board.Play(new Board(Rows(spec), LevelScenes.FindShape), SpareHoles);
+        var play = new Board.Play(new Board(Rows(sketch), LevelScenes.FindShape), SpareHoles);
         foreach (var tap in taps)
         {
             Assert.True(play.Free(tap), $"screw {tap} is not free");
