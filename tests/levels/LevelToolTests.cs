@@ -225,4 +225,34 @@ public sealed class LevelToolTests
         }
         Assert.True(play.Won);
     }
+
+    [Fact]
+    public void TheRealPlayRunsTheCountdownOfThePlayersLevelAndTheTimerLeavesTheStrongestEnough()
+    {
+        var level = LevelBench.Generate(24, 2);
+        var untimed = RealPlay.Solution(level, 1, 1);
+        Assert.Equal(LevelResult.Win, untimed.Result);
+        // The board takes seconds to play once a second, box changes waited out: a tight timer is
+        // enough where it runs whole, but not at a level that halves it.
+        var tight = level with { Time = 5 * (int)Math.Ceiling((untimed.Seconds + 3) / 5) };
+        Assert.Equal(LevelResult.Win, RealPlay.Solution(tight, 1, 1, 199).Result);
+        Assert.Equal(LevelResult.TimeUp, RealPlay.Solution(tight, 1, 1, RealPlay.HalvedTimer).Result);
+        var timed = level with { Time = Maker.Timer(untimed.Seconds) };
+        Assert.Equal(LevelResult.Win, RealPlay.Solution(timed, 1, 1, RealPlay.HalvedTimer).Result);
+    }
+
+    [Theory]
+    // Which screws keep which (a plate's screws over it, a chain's free end, a key), the free ones,
+    // and what a player who wants screw 1 digs for: the nearest free ones, no deeper than three.
+    [InlineData("1:2 2:3,4", "3,4", "3,4")]
+    [InlineData("1:2,5 2:3 5:6", "5,3", "5")]
+    [InlineData("1:2 2:3 3:4 4:5", "5", "")]
+    [InlineData("1:2 2:1", "", "")]
+    public void TheCasualPlayerDigsForAWantedScrewAtTheNearestFreeScrewsThatKeepIt(string keeps, string free, string dug)
+    {
+        var held = keeps.Split(' ').Select(e => e.Split(':')).ToDictionary(e => int.Parse(e[0]), e => e[1].Split(',').Select(int.Parse).ToArray());
+        var loose = free.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToHashSet();
+        var digs = Author.Dig([1], s => held.GetValueOrDefault(s, []), loose.Contains);
+        Assert.Equal(dug.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).Order(), digs.Order());
+    }
 }

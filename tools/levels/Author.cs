@@ -261,19 +261,63 @@ public sealed class Author(Func<string, ShapeOutline?> shapes, IReadOnlyList<Sha
         return null;
     }
 
-    /// <summary>The casual player on the rules: a free screw the front box takes if there is one, else any free screw.</summary>
+    /// <summary>The boxes behind the front one that a casual player looks at when the front box wants no free screw.</summary>
+    public const int BoxesInSight = 2;
+
+    /// <summary>
+    /// The casual player on the rules: a free screw the front box takes if there is one, else one that
+    /// keeps a screw the front box wants from being taken, else one of a colour that one of the next
+    /// two boxes wants, else any free screw.
+    /// </summary>
     public static bool CasualWins(Board board, int spareHoles, GameRandom random)
     {
         var play = new Board.Play(board, spareHoles);
+        var boxes = board.Level.Boxes;
         while (!play.Won && !play.Lost)
         {
             var free = play.FreeScrews().ToList();
             if (free.Count == 0) return false;
             var fit = free.Where(play.Fits).ToList();
-            var from = fit.Count > 0 ? fit : free;
+            var digs = fit.Count > 0 ? [] : Diggers(board, play, free);
+            var next = boxes.Skip(play.FrontBox + 1).Take(BoxesInSight).Select(b => b.Color).ToList();
+            var plausible = digs.Count > 0 ? digs : free.Where(s => next.Contains(board.Ids[s] % 1000)).ToList();
+            var from = fit.Count > 0 ? fit : plausible.Count > 0 ? plausible : free;
             play.Take(from[random.Range(0, from.Count)]);
         }
         return play.Won;
+    }
+
+    /// <summary>
+    /// The free screws that keep a screw the front box wants from being taken: holding a plate above
+    /// it or one swinging over it, a chain's free end on it, a key to its lock.
+    /// </summary>
+    static List<int> Diggers(Board board, Board.Play play, List<int> free)
+    {
+        var keys = Enumerable.Range(0, board.Count).Where(k => board.Holes[k].Lock == "key").ToList();
+        var wanted = Enumerable.Range(0, board.Count).Where(s => !play.Taken(s) && play.Fits(s) && !play.Free(s)).ToList();
+        IEnumerable<int> Holding(int s) => board.CoveredBy[s].SelectMany(q => board.ScrewsOf[q]).Concat(board.HungOver[s])
+            .Concat(board.HeldBy[s]).Concat(board.Holes[s].Lock == "lock" ? keys : []).Where(h => !play.Taken(h));
+        return Dig(wanted, Holding, free.Contains);
+    }
+
+    /// <summary>How many screws deep a casual player traces what keeps a wanted screw from being taken.</summary>
+    const int DigDepth = 3;
+
+    /// <summary>
+    /// What a player digs for wanted screws: the free screws among those that keep them, or, with
+    /// none free, among those that keep those, a few steps deep; the nearest that has any.
+    /// </summary>
+    public static List<T> Dig<T>(List<T> wanted, Func<T, IEnumerable<T>> holding, Func<T, bool> free) where T : notnull
+    {
+        var seen = new HashSet<T>(wanted);
+        var ring = wanted;
+        for (var depth = 0; depth < DigDepth && ring.Count > 0; depth++)
+        {
+            ring = [.. ring.SelectMany(holding).Where(seen.Add)];
+            var digs = ring.Where(free).ToList();
+            if (digs.Count > 0) return digs;
+        }
+        return [];
     }
 
     public static double CasualShare(Board board, int spareHoles, int plays, int seed)

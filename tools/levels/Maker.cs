@@ -19,6 +19,14 @@ public sealed class Maker(int spareHoles)
     /// <summary>A big board seldom comes into its band in the first round: it turns to the second sooner.</summary>
     static int FirstTries(Plan plan) => plan.Screws > 70 ? 6 : Tries;
     const int ModelPlays = 200;
+
+    /// <summary>
+    /// Past this mess more of it seldom makes a board harder: a board still too easy loses a colour
+    /// instead, since with fewer colours more of the front box's screws are free at once, and the
+    /// wrong ones, taken early, keep their plates on the board.
+    /// </summary>
+    const double MessEnough = 12;
+    const int LeastColours = 3;
     const int FirstPlays = 12, EnoughPlays = 48, RealPlays = 120;
     const double BriskPace = 0.35, SlowPace = 2, SteadyPace = 1;
     static readonly double[] TestPaces = [0.1, 1.5];
@@ -50,15 +58,17 @@ public sealed class Maker(int spareHoles)
         plan.Low >= 0.9 ? share >= 0.98 : plan.HoldsWell(share, 0.12) && Math.Abs(share - plan.Target) <= 0.06;
 
     /// <summary>
-    /// Seconds for the solution tapped once a second, with the pauses while boxes change, doubled:
-    /// the game halves a map's time for its strongest players, and they must still have enough.
+    /// The map's time from the seconds its solution takes tapped once a second, box changes waited
+    /// out: a tenth and a few seconds more, doubled, since the game halves a map's time for its
+    /// strongest players and they must still have enough.
     /// </summary>
-    public static int Timer(LevelFile level, double slack = 1)
-    {
-        var taps = level.Solution.Count - level.Ropes.Count;
-        var steady = taps * SteadyPace + 0.6 * level.Boxes.Count + 8;
-        return 5 * (int)Math.Ceiling(2 * steady * 1.1 * slack / 5);
-    }
+    public static int Timer(double steadySeconds) => 5 * (int)Math.Ceiling(2 * (steadySeconds * 1.1 + 4) / 5);
+
+    /// <summary>A level below the last map, whose countdown runs a map's whole time.</summary>
+    const int WholeTimer = 199;
+
+    /// <summary>Seconds the countdown runs while the solution is tapped once a second.</summary>
+    static RealPlay.Outcome Steady(LevelFile level, int seed) => RealPlay.Solution(level with { Time = 3600 }, SteadyPace, seed, WholeTimer);
 
     public Made Make(Plan plan, Motif motif, int seed)
     {
@@ -74,14 +84,21 @@ public sealed class Maker(int spareHoles)
         var pieceShare = 1.0;
         var refused = new List<string>();
         var unsolved = 0;
-        // A board that the search could not bring into its band gets a second round from a few
-        // colours, little mess and half its pieces, where the casual bot finds its way best.
-        // A third round, still out of it, from two colours.
+        var bestShare = 0.0;
+        // A board that the search could not bring into its band gets a second round: one still too
+        // hard from a few colours, little mess and a third of its pieces, where the casual bot finds
+        // its way best, and a third round, still out of it, from two colours; one still too easy
+        // from three colours, much mess and half as many pieces again.
         for (var round = 0; round < 3; round++)
             for (var attempt = 0; round == 0 ? attempt < FirstTries(plan) || (best == null && attempt < 3 * Tries) : attempt < (round == 1 ? RescueTries : LastTries); attempt++)
             {
-                if (round == 1 && attempt == 0) (mess, easier, harder, fewer, pieceShare, fuse) = (0.2, null, null, 6, 0.3, 2);
-                if (round == 2 && attempt == 0) (mess, easier, harder, fewer, pieceShare, fuse) = (0.2, null, null, 7, 0.3, 2);
+                if (round > 0 && attempt == 0)
+                {
+                    (easier, harder) = (null, null);
+                    (mess, fewer, pieceShare, fuse) = best != null && bestShare > plan.Target
+                        ? (MessEnough, plan.Colours - LeastColours, 1.5, 1.0)
+                        : (0.2, round == 1 ? 6 : 7, 0.3, 2.0);
+                }
                 var level = author.Make(motif, plan with { Colours = Math.Max(Math.Min(plan.Colours, round == 2 ? 2 : 3), plan.Colours - fewer), Fuse = fuse, PieceShare = pieceShare }, mess, random);
                 if (level == null)
                 {
@@ -92,8 +109,9 @@ public sealed class Maker(int spareHoles)
                     else mess *= 0.7;
                     continue;
                 }
-                if (plan.Timed) level = level with { Time = Timer(level) };
-                var brisk = RealPlay.Solution(level, BriskPace, seed);
+                // What the real game plays is the file, its numbers rounded as written.
+                level = Stored(level);
+                var brisk = RealPlay.Solution(level, BriskPace, seed).Result;
                 if (brisk != LevelResult.Win)
                 {
                     // The rules' solution met a plate where the rules saw none: mended on the real board.
@@ -101,7 +119,7 @@ public sealed class Maker(int spareHoles)
                     if (guided == LevelResult.Win)
                     {
                         level = level with { Solution = order };
-                        brisk = RealPlay.Solution(level, BriskPace, seed);
+                        brisk = RealPlay.Solution(level, BriskPace, seed).Result;
                     }
                 }
                 if (brisk != LevelResult.Win)
@@ -111,18 +129,24 @@ public sealed class Maker(int spareHoles)
                 }
                 var (share, plays) = Share(level, plan, seed);
                 var gap = Math.Abs(share - plan.Target);
-                var keeps = plays > FirstPlays && plan.Keeps(share);
+                var keeps = plays >= EnoughPlays && plan.Keeps(share);
                 if (keeps || gap < bestGap)
                 {
-                    var slow = RealPlay.Solution(level, SlowPace, seed);
+                    var slow = RealPlay.Solution(level, SlowPace, seed).Result;
                     // The paces the game's own tests tap the stored solutions at, too.
                     foreach (var pace in TestPaces)
-                        if (slow == LevelResult.Win) slow = RealPlay.Solution(level, pace, seed);
-                    var steady = plan.Timed ? RealPlay.Solution(level, SteadyPace, seed, RealPlay.HalvedTimer) : LevelResult.Win;
-                    for (var slack = 1.25; steady == LevelResult.TimeUp && slack < 2; slack += 0.25)
+                        if (slow == LevelResult.Win) slow = RealPlay.Solution(level, pace, seed).Result;
+                    var steady = LevelResult.Win;
+                    if (plan.Timed && slow == LevelResult.Win)
                     {
-                        level = level with { Time = Timer(level, slack) };
-                        steady = RealPlay.Solution(level, SteadyPace, seed, RealPlay.HalvedTimer);
+                        (steady, var seconds) = Steady(level, seed);
+                        level = level with { Time = Timer(seconds) };
+                        if (steady == LevelResult.Win) steady = RealPlay.Solution(level, SteadyPace, seed, RealPlay.HalvedTimer).Result;
+                        for (var slack = 1.1; steady == LevelResult.TimeUp && slack < 1.5; slack += 0.1)
+                        {
+                            level = level with { Time = Timer(seconds * slack) };
+                            steady = RealPlay.Solution(level, SteadyPace, seed, RealPlay.HalvedTimer).Result;
+                        }
                     }
                     if (slow != LevelResult.Win || steady != LevelResult.Win)
                     {
@@ -136,13 +160,14 @@ public sealed class Maker(int spareHoles)
                         $"map {plan.Map}: {motif.Name}, {level.Holes().Count()} screws, {pieces}{(level.Time > 0 ? $", {level.Time} s" : "")}, mess {mess:0.0}, model {Author.Percent(model)}, bot {Author.Percent(share)} of {plays}, band {Author.Percent(plan.Low)}-{Author.Percent(plan.High)}, try {attempt + 1}{(round > 0 ? $" of round {round + 1}" : "")}, {unsolved} unsolved, {refused.Count} refused");
                     var made = new Made(level, note, report, keeps);
                     if (keeps) return made;
-                    (best, bestGap) = (made, gap);
+                    (best, bestGap, bestShare) = (made, gap, share);
                 }
                 // The mess halves the way between the nearest too easy and too hard, or doubles or halves
                 // until one of each is known; at the least mess the bombs burn longer, then fewer pieces are laid, then colours go.
                 if (share > plan.Target) easier = Math.Max(easier ?? 0, mess);
                 else harder = Math.Min(harder ?? double.MaxValue, mess);
                 if (easier is { } e && harder is { } h && h > e * 1.15) mess = Math.Sqrt(e * h);
+                else if (share > plan.Target && mess >= MessEnough && plan.Colours - fewer > LeastColours) fewer++;
                 else if (share > plan.Target) mess = mess * 2 + 0.3;
                 else if (mess > 0.25) mess /= 2;
                 else if (fuse < 2.5 && plan.Pieces.Any(p => p.Kind == Piece.Bomb)) fuse *= 1.35;
@@ -154,6 +179,12 @@ public sealed class Maker(int spareHoles)
         return best is { } kept ? kept with { Report = kept.Report + " (out of band)" }
             : throw new InvalidDataException($"map {plan.Map}: no candidate of {motif.Name} was won by its solution in the real game ({string.Join(", ", refused)})");
     }
+
+    /// <summary>The level as its file reads back.</summary>
+    static LevelFile Stored(LevelFile level) =>
+        LevelLoader.TryParse("candidate", LevelText.Write(level, "candidate"), LevelScenes.FindShape, out var stored, out var refusal)
+            ? stored
+            : throw new InvalidDataException($"a candidate does not read back: {refusal}");
 
     /// <summary>The pieces a level holds, as "2 ice 1 rope".</summary>
     public static string Pieces(LevelFile level)

@@ -31,6 +31,10 @@ public sealed record Plan(int Map, int Screws, int Colours, int[] BoxSizes, doub
     /// <summary>From this level on a map runs a timer.</summary>
     public const int FirstTimed = 41;
 
+    /// <summary>The most screws a board carries, and how much bigger a hard map is than a normal one of its place.</summary>
+    const int MostScrews = 120;
+    const double HardGrowth = 1.35;
+
     public static bool IsHard(int map) => map >= 20 && map % 10 == 0;
 
     /// <summary>The pieces on the board and how many of each (for a lock, key and lock pairs; for a chain, held screws).</summary>
@@ -73,6 +77,8 @@ public sealed record Plan(int Map, int Screws, int Colours, int[] BoxSizes, doub
             : low >= 0.9 ? 0.97
             : map <= 60 ? (afterHard ? 0.85 : 0.80)
             : afterHard ? 0.70 : 0.66 - 0.16 * Math.Clamp((map - 61) / 139.0, 0, 1);
+        // A hard map is a bigger board than its neighbours: more to dig through with the same spare holes.
+        if (hard) screws = Math.Min(MostScrews, (int)Math.Round(screws * HardGrowth));
         if (teaches != null) (screws, colours) = (20, 4);
         return new Plan(map, screws, colours, sizes, map >= 11 ? 0.12 : 0, low, high)
         {

@@ -53,7 +53,7 @@ public sealed class LevelBenchBoard
         if (!LevelLoader.TryParse("bench", text, LevelScenes.FindShape, out var level, out var refusal))
             throw new InvalidDataException(refusal.ToString());
         scenes.Register(SceneName, scene => LevelScenes.BuildLevel(scene.Root, level, LevelScenes.FindShape));
-        manager.onLoadLevelComplete(scenes.LoadNow(SceneName, LoadMode.Additive));
+        manager.onLoadBenchLevel(scenes.LoadNow(SceneName, LoadMode.Additive));
         return new LevelBenchBoard(engine, manager, level.Solution, Perf.MillisecondsSince(began));
     }
 

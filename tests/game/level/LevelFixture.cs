@@ -52,6 +52,19 @@ sealed class LevelFixture : IDisposable
         Game.Frame();
     }
 
+    /// <summary>Frames a player's tap takes: the press, then the release a frame later.</summary>
+    public const int TapFrames = 2;
+
+    /// <summary>A press on the screw's head and its release a frame later, a frame each, as a player taps.</summary>
+    public void Press(int screw)
+    {
+        var at = Game.Engine.View.WorldToPixelPoint(Screws[screw].GetTransformCenter.WorldPosition);
+        Game.Engine.Input.Push(new PointerEvent(PointerAction.Down, at));
+        Game.Frame();
+        Game.Engine.Input.Push(new PointerEvent(PointerAction.Up, at));
+        Game.Frame();
+    }
+
     readonly string? content;
     readonly string? previousContent;
 

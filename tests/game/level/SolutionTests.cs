@@ -37,8 +37,8 @@ public sealed class SolutionTests
             {
                 Assert.True(waited < 30, $"screw {screw} of the solution was refused for 30 s");
                 level.RunUntil(takesTaps, 30);
-                level.Tap(screw);
-                level.Run(pace);
+                level.Press(screw);
+                level.Run(pace - LevelFixture.TapFrames / 60.0);
             }
         }
         level.RunUntil(() => manager.Result != LevelResult.None, 30);

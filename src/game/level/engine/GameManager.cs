@@ -116,6 +116,14 @@ public sealed partial class GameManager : Component
         onLoadLevelComplete(load.Scene);
     }
 
+    /// <summary>A level handed over by the bench is played as at the player's level: its timer runs as there.</summary>
+    internal void onLoadBenchLevel(Scene scene)
+    {
+        currentLevel = UserInfo.Level;
+        IsUnlimited = currentLevel > GameStatic.MAX_LEVEL;
+        onLoadLevelComplete(scene);
+    }
+
     internal void onLoadLevelComplete(Scene? scene)
     {
         LevelScene = scene;
