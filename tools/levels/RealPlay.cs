@@ -101,11 +101,11 @@ public static class RealPlay
             if (frame % (FramesPerSecond / 2) != 0 || manager.isBoxMoving || manager.currentBoxItem is not { } box || box.IsComplete()) return null;
             var free = manager.listScrew.Where(s => !s.IsClicked && s.CanPlay()).ToList();
             var fit = free.Where(s => s.ColorId == box.Id && box.JustCheckCanFill(s.Id)).ToList();
-            var wanted = manager.listScrew.Where(s => !s.IsClicked && s.ColorId == box.Id && box.JustCheckCanFill(s.Id) && !s.CanPlay());
-            var digs = Author.Dig(wanted.ToList(), s => Holding(manager, s).Where(h => !h.IsClicked), free.Contains);
+            if (fit.Count > 0) return fit[random.Range(0, fit.Count)];
+            var wanted = manager.listScrew.Where(s => !s.IsClicked && s.ColorId == box.Id && box.JustCheckCanFill(s.Id)).ToList();
+            var digs = Author.Dig(wanted, s => Holding(manager, s).Where(h => !h.IsClicked), free.Contains);
             var next = manager.listBoxItem.Where(b => b != box && !b.IsLeave).Take(Author.BoxesInSight).Select(b => b.Id).ToList();
-            var plausible = digs.Count > 0 ? digs : free.Where(s => next.Contains(s.ColorId)).ToList();
-            var from = fit.Count > 0 ? fit : plausible.Count > 0 ? plausible : free;
+            var from = digs.Count > 0 ? digs : free.Where(s => next.Contains(s.ColorId)).ToList() is { Count: > 0 } coming ? coming : free;
             return from.Count == 0 ? null : from[random.Range(0, from.Count)];
         }, 0.5).Result;
     }
