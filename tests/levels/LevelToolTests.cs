@@ -205,6 +205,30 @@ public sealed class LevelToolTests
         Assert.Equal(motifs.Count + sweets.Count, motifs.Concat(sweets).Select(m => m.Name).Distinct().Count());
     }
 
+    /// <summary>
+    /// Dropping spots at random first and the ones whose heads meet afterwards left boards up to a
+    /// third smaller than planned: a motif with room gives a board of exactly the size asked for.
+    /// </summary>
+    [Theory]
+    [InlineData("cactus", 50)]
+    [InlineData("elephant", 60)]
+    [InlineData("kaleidoscope", 100)]
+    public void AMotifWithRoomIsThinnedToExactlyTheSizeAskedFor(string name, int screws)
+    {
+        var author = Author;
+        var plates = author.Lay(Motifs.First(m => m.Name == name));
+        var room = author.Thin(plates, int.MaxValue, new GameRandom(1)).Sum(p => p.Holes.Count);
+        Assert.True(room >= screws, $"{name} has room for {room}");
+        for (var seed = 1; seed <= 5; seed++)
+        {
+            var thinned = author.Thin(plates, screws, new GameRandom(seed));
+            Assert.Equal(screws, thinned.Sum(p => p.Holes.Count));
+            // Thinning again finds nothing more to drop: no two heads meet.
+            Assert.Equal(screws, author.Thin(thinned, int.MaxValue, new GameRandom(seed)).Sum(p => p.Holes.Count));
+            Assert.All(thinned, p => Assert.NotEmpty(p.Holes));
+        }
+    }
+
     [Fact]
     public void TheSameSeedMakesTheSameValidLevelAndItsSolutionWinsOnTheRules()
     {

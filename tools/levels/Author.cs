@@ -142,31 +142,43 @@ public sealed class Author(Func<string, ShapeOutline?> shapes, IReadOnlyList<Sha
         var mirrored = random.NextDouble() < 0.5;
         // A motif that fills the board, or has no room to move one way, is drawn a little smaller as well.
         var shrink = MathF.Abs(dx) + MathF.Abs(dy) < 0.15f || right - left < 0.1f || up - down < 0.1f ? MathF.Round(random.Range(0.92f, 0.98f), 3) : 1;
-        // A motif of lopsided outlines may not mirror cleanly; then it is only moved.
+        // A motif of lopsided outlines may not mirror cleanly; then it is only moved. One that cannot
+        // be moved either is drawn smaller by a share of its own, so that two maps of it still differ.
         foreach (var (mirror, shift) in new[] { (mirrored, new System.Numerics.Vector2(dx, dy)), (false, new(dx, dy)), (false, default) })
         {
+            if (mirror == false && shift == default && shrink >= 1) shrink = MathF.Round(random.Range(0.9f, 0.98f), 3);
             try { return Lay(motif, mirror, shift, shrink); }
             catch (InvalidDataException) { }
         }
         return plates;
     }
 
-    /// <summary>Keeps every plate's first spot and drops others at random until the board has its size.</summary>
+    /// <summary>
+    /// The spots whose heads stay apart, every plate's first kept, then others dropped at random
+    /// until the board has its size.
+    /// </summary>
     public List<LevelPlate> Thin(List<LevelPlate> plates, int target, GameRandom random)
     {
-        var kept = plates.Select(p => new List<LevelHole>(p.Holes)).ToList();
+        var kept = Apart(plates).Select(p => new List<LevelHole>(p.Holes)).ToList();
         var spare = kept.Sum(h => h.Count) - target;
         while (spare > 0)
         {
-            var candidates = kept.Select((h, i) => (h, i)).Where(x => x.h.Count > 1).ToList();
+            var candidates = kept.Where(h => h.Count > 1).ToList();
             if (candidates.Count == 0) break;
-            var (holes, _) = candidates[random.Range(0, candidates.Count)];
+            var holes = candidates[random.Range(0, candidates.Count)];
             holes.RemoveAt(random.Range(1, holes.Count));
             spare--;
         }
-        // Two screws never sit so close that their heads meet, unless the front one's plate hides the
-        // back one: then only the front one can be tapped until its plate has gone.
-        var result = plates.Select((p, i) => p with { Holes = kept[i] }).ToList();
+        return [.. plates.Select((p, i) => p with { Holes = kept[i] })];
+    }
+
+    /// <summary>
+    /// Two screws never sit so close that their heads meet, unless the front one's plate hides the
+    /// back one: then only the front one can be tapped until its plate has gone.
+    /// </summary>
+    List<LevelPlate> Apart(List<LevelPlate> plates)
+    {
+        var result = plates.ToList();
         var polys = result.Select(p => Outline(p.Shape).Points.Select(v => Board.ToWorld(p, v)).ToArray()).ToList();
         var at = new List<(System.Numerics.Vector2 At, int Plate)>();
         for (var i = 0; i < result.Count; i++)

@@ -27,6 +27,15 @@ public sealed class Maker(int spareHoles)
     /// </summary>
     const double MessEnough = 12;
     const int LeastColours = 3;
+
+    /// <summary>
+    /// A hard map is the other way about: its big boxes each want four or five screws of a colour,
+    /// and with more colours fewer of them lie free at once, so one still too easy gains a colour.
+    /// </summary>
+    static int ColourStep(Plan plan) => plan.Hard ? -1 : 1;
+
+    /// <summary>Beyond this mess only the boards that happen to be forgiving are solved: more of it leaves them no harder.</summary>
+    const double MostMess = 50;
     const int FirstPlays = 12, EnoughPlays = 48, RealPlays = 120;
     const double BriskPace = 0.35, SlowPace = 2, SteadyPace = 1;
     static readonly double[] TestPaces = [0.1, 1.5];
@@ -42,8 +51,8 @@ public sealed class Maker(int spareHoles)
         var plays = 0;
         while (plays < RealPlays)
         {
-            for (var i = 0; i < FirstPlays; i++, plays++)
-                if (RealPlay.Casual(level, seed * 31 + plays) == LevelResult.Win) wins++;
+            wins += Wins(level, seed * 31 + plays, FirstPlays);
+            plays += FirstPlays;
             var share = wins / (double)plays;
             if (plays == FirstPlays && !Promising(share)) break;
             if (plays >= EnoughPlays && Far(plan, share)) break;
@@ -52,6 +61,21 @@ public sealed class Maker(int spareHoles)
         return (wins / (double)plays, plays);
 
         bool Promising(double share) => plan.Holds(share) || Math.Abs(share - plan.Target) < 0.2;
+    }
+
+    static int Wins(LevelFile level, int firstSeed, int plays) =>
+        Enumerable.Range(firstSeed, plays).Count(s => RealPlay.Casual(level, s) == LevelResult.Win);
+
+    /// <summary>
+    /// A candidate that its share would keep plays as many times again with plays of its own: among
+    /// many candidates the one whose plays happened to land near the aim is not the one nearest it.
+    /// </summary>
+    const int ConfirmPlays = 48, ConfirmSeeds = 1_000_000;
+
+    static (double Share, int Plays) Confirmed(LevelFile level, int seed, double share, int plays)
+    {
+        var wins = (int)Math.Round(share * plays) + Wins(level, ConfirmSeeds + seed * 31, ConfirmPlays);
+        return (wins / (double)(plays + ConfirmPlays), plays + ConfirmPlays);
     }
 
     static bool Far(Plan plan, double share) =>
@@ -70,10 +94,14 @@ public sealed class Maker(int spareHoles)
     /// <summary>Seconds the countdown runs while the solution is tapped once a second.</summary>
     static RealPlay.Outcome Steady(LevelFile level, int seed) => RealPlay.Solution(level with { Time = 3600 }, SteadyPace, seed, WholeTimer);
 
-    public Made Make(Plan plan, Motif motif, int seed)
+    /// <summary>
+    /// Authors the map. A variant above 0 stirs its random numbers: a map whose board came out the
+    /// same as another map's of the same motif is made again as a variant of its own.
+    /// </summary>
+    public Made Make(Plan plan, Motif motif, int seed, int variant = 0)
     {
         var author = new Author(LevelScenes.FindShape, ShapeCatalogue.FromContent().Shapes, spareHoles);
-        var random = new GameRandom(seed * 100_003 + plan.Map);
+        var random = new GameRandom(seed * 100_003 + plan.Map + 7919 * variant);
         // Bigger boards ask for more digging by themselves, so they start with less mess.
         double mess = (plan.Hard ? 8 : 3) * Math.Clamp(50.0 / plan.Screws, 0.3, 1);
         double? easier = null, harder = null;
@@ -82,24 +110,34 @@ public sealed class Maker(int spareHoles)
         var fewer = 0;
         var fuse = 1.0;
         var pieceShare = 1.0;
+        var size = 1.0;
+        var boxes = plan.BoxSizes;
         var refused = new List<string>();
         var unsolved = 0;
         var bestShare = 0.0;
         // A board that the search could not bring into its band gets a second round: one still too
-        // hard from a few colours, little mess and a third of its pieces, where the casual bot finds
-        // its way best, and a third round, still out of it, from two colours; one still too easy
-        // from three colours, much mess and half as many pieces again.
+        // hard from a few colours, little mess, a third of its pieces and fewer screws, where the
+        // casual bot finds its way best, and a third round, still out of it, from two colours; one
+        // still too easy from three colours, much mess, half as many pieces again, a quarter more
+        // screws (in a third round half as many more) and big boxes. A board still too hard gets small boxes.
         for (var round = 0; round < 3; round++)
             for (var attempt = 0; round == 0 ? attempt < FirstTries(plan) || (best == null && attempt < 3 * Tries) : attempt < (round == 1 ? RescueTries : LastTries); attempt++)
             {
                 if (round > 0 && attempt == 0)
                 {
                     (easier, harder) = (null, null);
-                    (mess, fewer, pieceShare, fuse) = best != null && bestShare > plan.Target
-                        ? (MessEnough, plan.Colours - LeastColours, 1.5, 1.0)
-                        : (0.2, round == 1 ? 6 : 7, 0.3, 2.0);
+                    (mess, fewer, pieceShare, fuse, size, boxes) = best != null && bestShare > plan.Target
+                        ? (plan.Hard ? 6 : MessEnough, plan.Hard ? -3 : plan.Colours - LeastColours, 1.5, 1.0, round == 1 ? 1.25 : 1.5, Plan.HardBoxes)
+                        : (0.2, round == 1 ? 6 : 7, 0.3, 2.0, 0.85, Plan.SmallBoxes);
                 }
-                var level = author.Make(motif, plan with { Colours = Math.Max(Math.Min(plan.Colours, round == 2 ? 2 : 3), plan.Colours - fewer), Fuse = fuse, PieceShare = pieceShare }, mess, random);
+                var level = author.Make(motif, plan with
+                {
+                    Screws = Math.Min(Plan.MostScrews, (int)Math.Round(plan.Screws * size)),
+                    Colours = Math.Min(LevelValidation.Colours, Math.Max(Math.Min(plan.Colours, round == 2 ? 2 : 3), plan.Colours - fewer)),
+                    BoxSizes = boxes,
+                    Fuse = fuse,
+                    PieceShare = pieceShare,
+                }, mess, random);
                 if (level == null)
                 {
                     unsolved++;
@@ -127,8 +165,17 @@ public sealed class Maker(int spareHoles)
                     refused.Add($"brisk {brisk}");
                     continue;
                 }
+                // The level that brings a booster is played after the use that the pointing hand forces, too.
+                if (ForcedBooster(plan.Map) is { } booster && RealPlay.Solution(level, BriskPace, seed, forced: booster).Result is var forcedBrisk and not LevelResult.Win)
+                {
+                    refused.Add($"brisk after the {booster} {forcedBrisk}");
+                    continue;
+                }
                 var (share, plays) = Share(level, plan, seed);
-                var gap = Math.Abs(share - plan.Target);
+                if (plays >= EnoughPlays && (plan.Keeps(share) || Math.Abs(share - plan.Target) < bestGap))
+                    (share, plays) = Confirmed(level, seed + attempt + 97 * round, share, plays);
+                // A board that the bot hardly ever wins is the worst of all: one a little too easy is kept before it.
+                var gap = Math.Abs(share - plan.Target) + (share < plan.Low / 2 ? 0.5 : 0);
                 var keeps = plays >= EnoughPlays && plan.Keeps(share);
                 if (keeps || gap < bestGap)
                 {
@@ -136,6 +183,9 @@ public sealed class Maker(int spareHoles)
                     // The paces the game's own tests tap the stored solutions at, too.
                     foreach (var pace in TestPaces)
                         if (slow == LevelResult.Win) slow = RealPlay.Solution(level, pace, seed).Result;
+                    if (ForcedBooster(plan.Map) is { } forced)
+                        foreach (var pace in TestPaces.Prepend(SlowPace))
+                            if (slow == LevelResult.Win) slow = RealPlay.Solution(level, pace, seed, forced: forced).Result;
                     var steady = LevelResult.Win;
                     if (plan.Timed && slow == LevelResult.Win)
                     {
@@ -167,8 +217,9 @@ public sealed class Maker(int spareHoles)
                 if (share > plan.Target) easier = Math.Max(easier ?? 0, mess);
                 else harder = Math.Min(harder ?? double.MaxValue, mess);
                 if (easier is { } e && harder is { } h && h > e * 1.15) mess = Math.Sqrt(e * h);
-                else if (share > plan.Target && mess >= MessEnough && plan.Colours - fewer > LeastColours) fewer++;
-                else if (share > plan.Target) mess = mess * 2 + 0.3;
+                else if (share > plan.Target && mess >= MessEnough && plan.Colours - fewer - ColourStep(plan) is >= LeastColours and <= LevelValidation.Colours) fewer += ColourStep(plan);
+                else if (share > plan.Target && mess >= MostMess) break;
+                else if (share > plan.Target) mess = Math.Min(mess * 2 + 0.3, MostMess);
                 else if (mess > 0.25) mess /= 2;
                 else if (fuse < 2.5 && plan.Pieces.Any(p => p.Kind == Piece.Bomb)) fuse *= 1.35;
                 else if (pieceShare > 0.3 && plan.Pieces.Count > 0) pieceShare *= 0.7;
@@ -179,6 +230,19 @@ public sealed class Maker(int spareHoles)
         return best is { } kept ? kept with { Report = kept.Report + " (out of band)" }
             : throw new InvalidDataException($"map {plan.Map}: no candidate of {motif.Name} was won by its solution in the real game ({string.Join(", ", refused)})");
     }
+
+    /// <summary>
+    /// The booster that a map brings and that changes its board, from the game's own unlock levels;
+    /// none for most maps. Extra time changes nothing on the board.
+    /// </summary>
+    static string? ForcedBooster(int map) => boosterArrivals.Value.GetValueOrDefault(map) is { } key && key != ItemKeyConstant.TIME ? key : null;
+
+    static readonly Lazy<Dictionary<int, string>> boosterArrivals = new(() =>
+    {
+        var unlocks = File.ReadAllText(Content.PathOf("config", "config_level_v4.json")).ToDictionary()
+            .GetDictionary("level_unlock").GetDictionary("booster");
+        return ItemKeyConstant.LIST_TRACKING_LOG_ITEM.Where(k => unlocks.GetInt(k) > 0).ToDictionary(k => unlocks.GetInt(k));
+    });
 
     /// <summary>The level as its file reads back.</summary>
     static LevelFile Stored(LevelFile level) =>

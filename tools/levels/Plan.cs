@@ -31,9 +31,14 @@ public sealed record Plan(int Map, int Screws, int Colours, int[] BoxSizes, doub
     /// <summary>From this level on a map runs a timer.</summary>
     public const int FirstTimed = 41;
 
-    /// <summary>The most screws a board carries, and how much bigger a hard map is than a normal one of its place.</summary>
-    const int MostScrews = 120;
+    /// <summary>
+    /// The most screws a board carries, how much bigger a hard map is than a normal one of its place,
+    /// and the fewest a hard map has: a smaller board leaves a casual player too little to dig through.
+    /// </summary>
+    public const int MostScrews = 120;
     const double HardGrowth = 1.35;
+    const int HardLeast = 60;
+    public static readonly int[] HardBoxes = [4, 5], SmallBoxes = [2, 3];
 
     public static bool IsHard(int map) => map >= 20 && map % 10 == 0;
 
@@ -65,7 +70,9 @@ public sealed record Plan(int Map, int Screws, int Colours, int[] BoxSizes, doub
         var t = Math.Clamp((map - 10) / 190.0, 0, 1);
         var screws = (int)Math.Round(30 + 90 * Math.Pow(t, 0.85));
         var colours = Math.Clamp(5 + (int)Math.Round(4 * t), 5, 9);
-        int[] sizes = map < 20 ? [3] : map < 30 ? [2, 3, 3, 4] : [2, 3, 3, 4, 5];
+        // A hard map's boxes are the big ones: each asks for four or five screws of its colour, and
+        // the wrong ones dug out on the way fill the spare holes.
+        int[] sizes = hard ? HardBoxes : map < 20 ? [3] : map < 30 ? [2, 3, 3, 4] : [2, 3, 3, 4, 5];
         var teaches = Arrival.Where(a => a.Value == map).Select(a => (Piece?)a.Key).FirstOrDefault();
         var afterHard = IsHard(map - 1);
         var (low, high) = hard ? (0.10, 0.35)
@@ -78,7 +85,7 @@ public sealed record Plan(int Map, int Screws, int Colours, int[] BoxSizes, doub
             : map <= 60 ? (afterHard ? 0.85 : 0.80)
             : afterHard ? 0.70 : 0.66 - 0.16 * Math.Clamp((map - 61) / 139.0, 0, 1);
         // A hard map is a bigger board than its neighbours: more to dig through with the same spare holes.
-        if (hard) screws = Math.Min(MostScrews, (int)Math.Round(screws * HardGrowth));
+        if (hard) screws = Math.Min(MostScrews, Math.Max(HardLeast, (int)Math.Round(screws * HardGrowth)));
         if (teaches != null) (screws, colours) = (20, 4);
         return new Plan(map, screws, colours, sizes, map >= 11 ? 0.12 : 0, low, high)
         {

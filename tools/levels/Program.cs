@@ -159,16 +159,27 @@ static class Tool
     static int MakeOne(bool events, int number, int seed)
     {
         var author = new Author(LevelScenes.FindShape, ShapeCatalogue.FromContent().Shapes, 0);
-        int Spots(Motif m) => author.Lay(m).Sum(p => p.Holes.Count);
+        // The spots that stay once no two heads meet.
+        int Spots(Motif m) => author.Thin(author.Lay(m), int.MaxValue, new GameRandom(1)).Sum(p => p.Holes.Count);
         var plan = events ? Plan.ForEvent(number) : Plan.For(number);
         var schedule = events
             ? Maker.Schedule(Motif.LoadAll(SweetFolder), Enumerable.Range(1, EventNodes).Select(Plan.ForEvent), Spots, seed)
             : Maker.Schedule(Motif.LoadAll(MotifFolder), Enumerable.Range(FirstAuthored, LastAuthored - FirstAuthored + 1).Select(Plan.For), Spots, seed);
         var maker = new Maker(RealPlay.SpareHoles());
-        var made = maker.Make(plan, schedule[plan.Map], seed);
+        var made = maker.Make(plan, schedule[plan.Map], seed, Variant(events ? Event + number : number.ToString(CultureInfo.InvariantCulture)));
         File.WriteAllText(events ? EventPath(number) : LevelPath(number), LevelText.Write(made.Level, made.Note));
         Console.WriteLine(made.Report);
         return made.InBand ? 0 : 1;
+    }
+
+    /// <summary>
+    /// The variant a map is made as, from tools/levels/variants.json ("181": 1, "event:3": 1): 0 for
+    /// a map not listed. A map whose board repeats another's is listed there.
+    /// </summary>
+    static int Variant(string map)
+    {
+        var file = Path.Combine(Repo, "tools", "levels", "variants.json");
+        return File.Exists(file) && File.ReadAllText(file).ToDictionary().GetInt(map) is var variant ? variant : 0;
     }
 
     /// <summary>The maps the tool authors: the first ten are made by hand.</summary>

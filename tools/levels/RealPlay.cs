@@ -27,10 +27,11 @@ public static class RealPlay
     /// <summary>
     /// The stored solution tapped in its order as the level player taps it: each screw once the level
     /// takes taps (nothing moving through a box change), then `pace` seconds until the next, a refused
-    /// one tapped again; with no timer, or under the timer of the player's level given. Its seconds
-    /// are those the countdown ran.
+    /// one tapped again; with no timer, or under the timer of the player's level given; first the
+    /// booster `forced`, when given, as on the level that brings it. Its seconds are those the
+    /// countdown ran.
     /// </summary>
-    public static Outcome Solution(LevelFile level, double pace, int seed, int playerLevel = PlainMap)
+    public static Outcome Solution(LevelFile level, double pace, int seed, int playerLevel = PlainMap, string? forced = null)
     {
         var next = 0;
         // As the player runs the rest of a pace after the two frames of a tap.
@@ -39,6 +40,14 @@ public static class RealPlay
         return Play(level, seed, (manager, frame) =>
         {
             if (frame < resume || !TakesTaps(manager)) return null;
+            // The level that brings a booster has the hand insist on it before any screw.
+            if (forced != null)
+            {
+                manager.OnUseBooster(forced);
+                forced = null;
+                resume = frame + TapFrames + rest;
+                return null;
+            }
             while (next < level.Solution.Count && manager.listScrew[level.Solution[next]].IsClicked) next++;
             if (next >= level.Solution.Count) return null;
             resume = frame + TapFrames + rest;
