@@ -36,6 +36,8 @@ public static class ActionQueueAfterGame
             else if (isGoldAds) BigGoldEffectHelper.StartEffGold(counter, goldEarn, PosStartGold, null, landed);
             else GoldEffectHelper.StartEffGold(counter, goldEarn, PosStartGold, null, landed);
         });
+        HomeAfterLevelSteps.QueueDecorTutorial(isWin);
+        HomeAfterLevelSteps.QueueUnlockNotice(isWin);
         var hub = MainGameController.Instance!;
         hub.WaitToTrue(() =>
         {

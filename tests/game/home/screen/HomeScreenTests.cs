@@ -1,0 +1,88 @@
+using Quorvandel.Platform;
+
+namespace Quorvandel.Game.Tests;
+
+/// <summary>The home screen's play button and level, the tester's controls and keys, and the greeting queue.</summary>
+public sealed class HomeScreenTests
+{
+    [Fact]
+    public void AHardLevelWearsRedAndTheNextNormalOneGoesBack() => FreshGame.Run(static () =>
+    {
+        using var run = new RunningGame(19);
+        run.Game.Run(1);
+        var home = HomeController.Current!;
+        (bool, bool, Tone) look() => (home.txtLevel.Node.Parent!.ActiveSelf, home.imgLevelHard.ActiveSelf, home.btnPlay.Tone);
+        Assert.Equal((true, false, Tone.Go), look());
+        run.Tap(home.btnIncreaseLevel);
+        Assert.Equal(("Level 20", (false, true, Tone.Red)), (home.txtLevelHard.Text, look()));
+        Assert.True(home.txtLevelHard.Node.ActiveInHierarchy);
+        run.Tap(home.btnIncreaseLevel);
+        Assert.Equal(("Level 21", (true, false, Tone.Go)), (home.txtLevel.Text, look()));
+    });
+
+    [Fact]
+    public void TheTestersLevelControlsStayAtOneAndStoreNothing() => FreshGame.Run(static () =>
+    {
+        using var run = new RunningGame(15);
+        var home = HomeController.Current!;
+        Assert.True(home.btnDecreaseLevel.Node.ActiveInHierarchy);
+        home.inputFieldCheatLevel.Focus();
+        run.Game.Engine.Input.Push(new KeyEvent("Backspace", true));
+        run.Game.Engine.Input.Push(new KeyEvent("2", true, "2"));
+        run.Game.Engine.Input.Push(new KeyEvent("Return", true));
+        run.Game.Run(0.1);
+        Assert.Equal(2, UserInfo.Level);
+        run.Tap(home.btnDecreaseLevel);
+        run.Tap(home.btnDecreaseLevel);
+        Assert.Equal((1, "Level 1"), (UserInfo.Level, home.txtLevel.Text));
+        Assert.Equal(15, GameUtils.GetIntPref(PrefConstant.LEVEL, 0));
+    });
+
+    [Fact]
+    public void TheTestersKeysWaitWhileAFieldHasTheKeyboard() => FreshGame.Run(static () =>
+    {
+        using var run = new RunningGame(15);
+        var home = HomeController.Current!;
+        bool alertAfterKeys()
+        {
+            var input = run.Game.Engine.Input;
+            input.Push(new KeyEvent("3", true));
+            input.Push(new KeyEvent("W", true));
+            input.Push(new KeyEvent("W", false));
+            run.Game.Run(0.1);
+            input.Push(new KeyEvent("3", false));
+            run.Game.Run(0.1);
+            return run.Hub.Node.Find<PopupAlertWifi>() is { Node.ActiveInHierarchy: true };
+        }
+        home.inputFieldCheatLevel.Focus();
+        Assert.False(alertAfterKeys());
+        Keyboard.Focus(null);
+        Assert.True(alertAfterKeys());
+    });
+
+    [Fact]
+    public void TheGreetingQueueStartsOverAndEndsByHidingTheOverlay() => FreshGame.Run(static () =>
+    {
+        using var run = new RunningGame(15);
+        var ran = new List<string>();
+        var ended = 0;
+        void end() => ended++;
+        ActionQueueStartHome.OnAllComplete += end;
+        ActionQueueStartHome.Add(() => ran.Add("stale"));
+        // Started over, the pending step is dropped; the steps then chain through RunAction.
+        ActionQueueStartHome.HandleActionStartHome();
+        ActionQueueStartHome.Add(() =>
+        {
+            ran.Add("first");
+            ActionQueueStartHome.RunAction();
+        });
+        ActionQueueStartHome.Add(() => ran.Add("second"));
+        LoadingController.Instance!.ShowWaiting(false);
+        ActionQueueStartHome.RunAction();
+        Assert.Equal(["first", "second"], ran);
+        Assert.Equal(0, ended);
+        ActionQueueStartHome.RunAction();
+        Assert.Equal(1, ended);
+        Assert.False(LoadingController.Instance.IsWaiting);
+    });
+}
