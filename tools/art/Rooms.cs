@@ -27,7 +27,7 @@ public static partial class Rooms
 {
     public const double W = 1000, H = 1800, FloorY = 1060;
 
-    static readonly Lazy<IReadOnlyList<RoomPlan>> plans = new(() => [Living(), Kitchen(), Bedroom(), Conservatory()]);
+    static readonly Lazy<IReadOnlyList<RoomPlan>> plans = new(() => [Living(), Kitchen(), Bedroom(), Conservatory(), MusicRoom()]);
 
     public static IReadOnlyList<RoomPlan> Plans => plans.Value;
 
