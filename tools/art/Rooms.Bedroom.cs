@@ -33,7 +33,7 @@ public static partial class Rooms
         return new RoomPlan(3, "Bedroom", s,
         [
             new(1, 500, 1120, 6, Bed()),
-            new(2, 120, 1070, 5, Nightstand()),
+            new(2, 120, 1060, 5, Nightstand()),
             new(3, 500, 560, 1, NightWindow()),
             new(4, 500, 1400, 4, FluffyRug()),
             new(5, 880, 880, 3, Wardrobe()),
@@ -70,7 +70,8 @@ public static partial class Rooms
 
     static Svg Nightstand()
     {
-        var s = new Svg(180, 360);
+        var s = new Svg(180, 380);
+        s.BeginGroup("translate(0 20)");
         Grounded(s, 90, 346, 84, 12);
         Glow(s, 90, 70, 80, "#FFF3B0", 0.75);
         Puff(s, EllipseD(90, 170, 34, 12), Brass, 4, Sw, shadow: false);
@@ -85,7 +86,7 @@ public static partial class Rooms
         Part(s, 24, 262, 132, 40, 8, Lilac, 3);
         Disc(s, 90, 234, 7, Brass, 2, 3, false);
         Disc(s, 90, 282, 7, Brass, 2, 3, false);
-        return s;
+        return s.EndGroup();
     }
 
     static Svg NightWindow()

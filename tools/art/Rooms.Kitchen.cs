@@ -46,11 +46,12 @@ public static partial class Rooms
         var s = new Svg(240, 660);
         Grounded(s, 120, 640, 116, 12);
         Legs(s, Steel, 604, 28, 26, 46, 194);
-        Part(s, 10, 10, 220, 600, 56, FridgeYellow, 8, 0.16);
+        Part(s, 10, 10, 220, 600, 56, FridgeYellow, 8);
         s.Add(Path("M14 214H226", null, FridgeYellow.Line, 5));
         s.Add(Path("M18 222H222", null, FridgeYellow.Lip, 4, 0.6));
-        Part(s, 186, 90, 18, 96, 9, Steel, 4, 0.4);
-        Part(s, 186, 250, 18, 150, 9, Steel, 4, 0.4);
+        Part(s, 186, 90, 18, 96, 9, Steel, 4);
+        Part(s, 186, 250, 18, 150, 9, Steel, 4);
+        s.Add(Path("M192 100V176M192 260V390", null, White, 4, 0.8));
         // Notes and magnets on the door.
         s.Add(Path(Place("M-30 -36L30 -36L30 36L-30 36Z", 90, 330, -6), White, Ink, 4));
         s.Add(Path(Place("M-18 -14L18 -14M-18 0L12 0M-18 14L16 14", 90, 334, -6), null, "#9AA0C8", 4));
@@ -81,8 +82,12 @@ public static partial class Rooms
         var door = RoundRectD(40, 168, 180, 124, 14);
         s.Add(Path(door, s.Vertical(new Stop(0, "#4A3C8C"), new Stop(1, "#2B2160")), Ink, Sw));
         Glow(s, 130, 240, 80, "#FFB35C", 0.55);
-        s.Add(Path("M80 256H180", null, Steel.Base, 5, 0.8));
-        s.Add(Path("M58 186L92 186L70 274", null, White, 6, 0.25));
+        // A pie baking on the rack, behind the glass's sheen.
+        s.Add(Path("M60 262H200", null, Steel.Base, 5, 0.7));
+        Puff(s, "M94 258C94 230 166 230 166 258Z", Tone.Of("#F0A24A", 0.45), 3, 4, shadow: false);
+        s.Add(Path("M108 246L118 240M128 244L138 238M146 248L154 242", null, Dark("#F0A24A", 0.4), 3.5));
+        s.Add(Group("", [Path("M50 292L104 168H134L80 292Z", White, opacity: 0.16), Path("M96 292L150 168H162L108 292Z", White, opacity: 0.12)],
+            clip: s.Clip($"<path d=\"{door}\"/>")));
         return s.EndGroup();
     }
 

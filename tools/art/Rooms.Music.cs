@@ -23,9 +23,9 @@ public static partial class Rooms
         Finish(s, 600, 700, 900, "#FFD9A0", 0.35);
         return new RoomPlan(5, "Music Room", s,
         [
-            new(1, 470, 1040, 4, Piano()),
+            new(1, 470, 1034, 4, Piano()),
             new(2, 240, 1290, 8, WingChair()),
-            new(3, 930, 960, 5, TripodLamp()),
+            new(3, 910, 960, 5, TripodLamp()),
             new(4, 480, 1385, 3, MusicRug()),
             new(5, 130, 880, 2, TallShelf()),
             new(6, 770, 1100, 6, RecordCabinet()),
@@ -36,7 +36,8 @@ public static partial class Rooms
 
     static Svg Piano()
     {
-        var s = new Svg(400, 420);
+        var s = new Svg(400, 432);
+        s.BeginGroup("translate(0 12)");
         Grounded(s, 200, 406, 196, 14);
         // A metronome on the lid.
         Puff(s, RoundPolyD([(300, 4), (320, 4), (340, 50), (280, 50)], 6), Wood, 3, 4, shadow: false);
@@ -58,7 +59,7 @@ public static partial class Rooms
         s.Add(Rect(40, 296, 320, 64, 10, null, PianoBlack.Top, 4, 0.5));
         Part(s, 178, 368, 16, 14, 5, Brass, 2);
         Part(s, 206, 368, 16, 14, 5, Brass, 2);
-        return s;
+        return s.EndGroup();
     }
 
     static Svg WingChair()
@@ -81,16 +82,18 @@ public static partial class Rooms
 
     static Svg TripodLamp()
     {
-        var s = new Svg(140, 560);
+        // Wide enough for the whole glow, which must fade out inside the picture.
+        var s = new Svg(180, 560);
+        s.BeginGroup("translate(20 0)");
         Grounded(s, 70, 546, 64, 10);
-        Glow(s, 70, 150, 80, "#FFD9A0", 0.85);
+        Glow(s, 70, 150, 88, "#FFD9A0", 0.85);
         new Glyph().Line("M70 150V400M70 400L24 540M70 400L116 540M70 400V540", 10).Draw(s, WoodDark, 150, 540, lip: 0, sw: 4, shadow: false);
         var drum = RoundRectD(14, 40, 112, 110, 16);
         Puff(s, drum, Berry, 6, Sw, shadow: false);
         s.Add(Path("M18 60H122M18 130H122", null, "#FFD66B", 5, 0.9));
         ClippedGloss(s, drum, 46, 62, 26, 30, 0.5);
         s.Add(Path("M40 150Q70 164 100 150", null, "#FFF3B0", 6, 0.9));
-        return s;
+        return s.EndGroup();
     }
 
     static Svg MusicRug()
