@@ -145,17 +145,19 @@ public static partial class Rooms
     static Svg HangingPlant()
     {
         var s = new Svg(200, 560);
-        s.Add(Path("M100 0V330M100 330L54 400M100 330L146 400", null, Ink, 6));
-        s.Add(Path("M100 0V330M100 330L54 400M100 330L146 400", null, Jute.Base, 3));
+        const string Cord = "M100 0V250M100 250L36 392M100 250L164 392";
         var vine = new Glyph();
-        foreach (var (x, len) in new[] { (50.0, 120.0), (84, 150), (122, 140), (152, 110) })
+        foreach (var (x, len) in new[] { (44.0, 110.0), (80, 136), (120, 130), (156, 100) })
         {
-            vine.Line($"M{F(x)} 420C{F(x - 14)} {F(420 + len * 0.4)} {F(x + 14)} {F(420 + len * 0.7)} {F(x)} {F(420 + len)}", 6);
+            vine.Line($"M{F(x)} 420C{F(x - 14)} {F(420 + len * 0.4)} {F(x + 14)} {F(420 + len * 0.7)} {F(x)} {F(420 + len)}", 7);
             for (var t = 0.25; t < 1; t += 0.25)
                 vine.Fill(Place("M0 0C-10 -6 -14 -18 -4 -22C2 -16 6 -8 0 0Z", x + (t < 0.5 ? -8 : 8), 420 + len * t, t < 0.5 ? -50 : 50, 1.2));
         }
         vine.Draw(s, Leaf, 420, 560, lip: 3, sw: 3.5);
-        Plant(s, 100, 392, 110, 70, Tone.Of("#FFFFFF", 0.5, 0.62) with { Lip = "#D5CBEF", Line = Ink }, Leaf, [(-60, 60), (-20, 80), (20, 80), (60, 60)]);
+        Plant(s, 100, 380, 136, 84, Tone.Of("#FFFFFF", 0.5, 0.62) with { Lip = "#D5CBEF", Line = Ink }, Leaf, [(-64, 74), (-30, 96), (0, 104), (30, 96), (64, 74)]);
+        // The hanger's cords run down in front of the leaves to the pot's rim.
+        s.Add(Path(Cord, null, Ink, 7));
+        s.Add(Path(Cord, null, Jute.Top, 3.5));
         return s;
     }
 
