@@ -20,7 +20,6 @@ public static partial class Rooms
         var s = Backdrop("#8FD8FF", "#E0F6FF");
         GardenView(s);
         // The glass wall's frame: posts, arched heads and a transom.
-        var frame = Tone.Of("#FFFFFF", 0.5, 0.62) with { Bottom = "#E2DAFA", Lip = "#B3A6E0", Line = Ink };
         for (var i = 0; i < 4; i++)
         {
             var x = i * 250.0;
@@ -37,7 +36,7 @@ public static partial class Rooms
         for (var (y, row) = (SillY + 28, 0); y < FloorY - 30; y += 40, row++)
             for (var x = (row % 2) * -50.0; x < W; x += 100)
                 s.Add(Rect(x + 4, y + 4, 92, 32, 6, s.Vertical(new Stop(0, "#FFF3E6"), new Stop(1, "#F1D7BE")), "#D9B89A", 3));
-        Puff(s, RoundRectD(-10, SillY - 8, W + 20, 36, 8), frame, 6, 4, shadow: false);
+        Puff(s, RoundRectD(-10, SillY - 8, W + 20, 36, 8), Snow, 6, 4, shadow: false);
         Tiles(s, (i, j) => ((i * 7 + j * 3) % 5) switch { 0 => "#D9744A", 1 or 3 => "#E98A5B", _ => "#F09A68" }, "#F6D7B8", 160, 7);
         Trim(s, Tone.CreamTone);
         s.Add(Rect(-10, -10, W + 20, 74, 0, s.Vertical(new Stop(0, White), new Stop(1, "#F1E8FF")), Ink, 4));
@@ -154,7 +153,7 @@ public static partial class Rooms
                 vine.Fill(Place("M0 0C-10 -6 -14 -18 -4 -22C2 -16 6 -8 0 0Z", x + (t < 0.5 ? -8 : 8), 420 + len * t, t < 0.5 ? -50 : 50, 1.2));
         }
         vine.Draw(s, Leaf, 420, 560, lip: 3, sw: 3.5);
-        Plant(s, 100, 380, 136, 84, Tone.Of("#FFFFFF", 0.5, 0.62) with { Lip = "#D5CBEF", Line = Ink }, Leaf, [(-64, 74), (-30, 96), (0, 104), (30, 96), (64, 74)]);
+        Plant(s, 100, 380, 136, 84, Snow, Leaf, [(-64, 74), (-30, 96), (0, 104), (30, 96), (64, 74)]);
         // The hanger's cords run down in front of the leaves to the pot's rim.
         s.Add(Path(Cord, null, Ink, 7));
         s.Add(Path(Cord, null, Jute.Top, 3.5));
@@ -165,7 +164,7 @@ public static partial class Rooms
     {
         var s = new Svg(220, 440);
         Grounded(s, 110, 428, 104, 10);
-        new Glyph().Line("M30 420L70 20M190 420L150 20", 16).Draw(s, Tone.Of("#FFFFFF", 0.5, 0.62) with { Lip = "#D5CBEF", Line = Ink }, 20, 420, lip: 3, sw: 4);
+        new Glyph().Line("M30 420L70 20M190 420L150 20", 16).Draw(s, Snow, 20, 420, lip: 3, sw: 4);
         foreach (var (y, x0, x1) in new[] { (150.0, 58.0, 162.0), (290, 44, 176), (420, 30, 190) })
             Part(s, x0 - 8, y - 14, x1 - x0 + 16, 16, 6, Wood, 4, 0.3);
         Plant(s, 110, 70, 60, 60, Terracotta, Leaf, [(-40, 54), (0, 64), (40, 54)]);
