@@ -46,6 +46,13 @@ public static partial class Rooms
                 yield return $"{p.ItemPicture(i.Decor)} reaches past the room: {i.Left:0},{i.Top:0} to {i.Left + i.Art.W:0},{i.Top + i.Art.H:0}";
     }
 
+    /// <summary>
+    /// The screws an item needs. They climb evenly through the forty items, from 120 (what the first ten
+    /// levels yield, so the first item is bought on arriving home) to 570, and all of them together come
+    /// to about what the first two hundred levels yield.
+    /// </summary>
+    public static int RequiredScrews(int room, int decor) => (int)Math.Round((120 + ((room - 1) * 8 + decor - 1) * 11.6) / 5) * 5;
+
     public static string Json(IReadOnlyList<RoomPlan> rooms)
     {
         static string N(double v) => v.ToString("0.##", CultureInfo.InvariantCulture);
@@ -53,11 +60,11 @@ public static partial class Rooms
         for (var r = 0; r < rooms.Count; r++)
         {
             var p = rooms[r];
-            sb.Append($"    {{\n      \"room\": {p.Id},\n      \"name\": \"{p.Name}\",\n      \"background\": \"{p.Picture}\",\n      \"items\": [\n");
+            sb.Append($"    {{\n      \"room\": {p.Id},\n      \"active\": true,\n      \"name\": \"{p.Name}\",\n      \"background\": \"{p.Picture}\",\n      \"items\": [\n");
             for (var k = 0; k < p.Items.Count; k++)
             {
                 var i = p.Items[k];
-                sb.Append($"        {{ \"decor\": {i.Decor}, \"picture\": \"{p.ItemPicture(i.Decor)}\", \"x\": {N(i.X)}, \"y\": {N(i.Y)}, ");
+                sb.Append($"        {{ \"stt\": {r * p.Items.Count + k + 1}, \"decor\": {i.Decor}, \"room\": {p.Id}, \"require_unlock\": {RequiredScrews(p.Id, i.Decor)}, \"picture\": \"{p.ItemPicture(i.Decor)}\", \"x\": {N(i.X)}, \"y\": {N(i.Y)}, ");
                 sb.Append($"\"w\": {N(i.Art.W)}, \"h\": {N(i.Art.H)}, \"order\": {i.Order} }}{(k + 1 < p.Items.Count ? "," : "")}\n");
             }
             sb.Append($"      ]\n    }}{(r + 1 < rooms.Count ? "," : "")}\n");
