@@ -147,6 +147,8 @@ public sealed partial class RoomController
         this.Wait(FinishedRoomSeconds, () =>
         {
             EffItemDecorComplete.SetActive(false);
+            // Back under the celebration, which it stays behind until it is claimed.
+            if (copy.Get<Canvas>() is { } raised) raised.OverrideSorting = false;
             createNewRoom();
             roomDecorComplete.ShowRoomDecorComplete(GOLD_COMPLETE_ROOM, () =>
             {
