@@ -210,6 +210,7 @@ public sealed partial class GameAgent
         .. OfferStates,
         .. boosterStates,
         .. homeStates,
+        .. RoomStates,
     ];
 
     const string GalleryUnit = "gallery";
