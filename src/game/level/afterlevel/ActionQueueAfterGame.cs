@@ -36,6 +36,8 @@ public static class ActionQueueAfterGame
             else if (isGoldAds) BigGoldEffectHelper.StartEffGold(counter, goldEarn, PosStartGold, null, landed);
             else GoldEffectHelper.StartEffGold(counter, goldEarn, PosStartGold, null, landed);
         });
+        if (isWin) ProfileQueueSteps.AddRenameAndAvatar();
+        if (isWin) ProfileQueueSteps.AddRating();
         var hub = MainGameController.Instance!;
         hub.WaitToTrue(() =>
         {
