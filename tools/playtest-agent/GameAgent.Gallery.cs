@@ -209,6 +209,7 @@ public sealed partial class GameAgent
         }),
         .. OfferStates,
         .. boosterStates,
+        .. ProfileStates,
     ];
 
     const string GalleryUnit = "gallery";
