@@ -96,7 +96,9 @@ public sealed partial class GameAgent
         UserInfo.Level = level;
         if (string.IsNullOrEmpty(UserInfo.UserName)) UserInfo.SetUserName("Lucky Screw", true);
         var canvas = new Node("TopTab", Game.Scenes.Loaded[0].Root) { new Canvas { SortingLayer = ScreenLayers.Overlay } };
-        canvas.Add(new Node("Backdrop").Stretched().Holding(Theme.Picture("board/board_bg").Node.Stretched()));
+        var backdrop = Theme.Picture("board/board_bg");
+        backdrop.PreserveAspect = false;
+        canvas.Add(backdrop.Node.Stretched());
         var panel = new Node("Panel", canvas).Stretched(new Thickness(0, 150, 0, 130));
         LeaderBoardController.Build(panel).ReShow();
         Run(seconds);
