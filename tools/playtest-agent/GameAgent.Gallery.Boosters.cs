@@ -83,6 +83,7 @@ public sealed partial class GameAgent
         : state.StartsWith("booster_", StringComparison.Ordinal) ? [("level", "8")]
         : homeStatePrefs.TryGetValue(state, out var home) ? home
         : state.StartsWith("room_", StringComparison.Ordinal) || state.StartsWith("tutorial_", StringComparison.Ordinal) ? [("level", "15")]
+        : state.StartsWith(ProfilePrefix, StringComparison.Ordinal) ? ProfilePrefs(state)
         : statePrefs.GetValueOrDefault(state, []);
 
     BoostManager Bar() => Level!.boostManager;

@@ -211,6 +211,7 @@ public sealed partial class GameAgent
         .. boosterStates,
         .. homeStates,
         .. RoomStates,
+        .. ProfileStates,
     ];
 
     const string GalleryUnit = "gallery";

@@ -29,7 +29,8 @@ sealed class Rivals(Database db, TimeProvider clock, int count, List<string> nam
             var level = (int)Math.Exp(random.NextDouble() * Math.Log(3000));
             insert.Parameters["$uid"].Value = $"{UidPrefix}{i:D6}";
             insert.Parameters["$name"].Value = i < names.Count ? names[i] : $"{names[i % names.Count]} {i / names.Count + 1}";
-            insert.Parameters["$avatar"].Value = random.Next(1, 100);
+            // One of the fourteen avatars that the game draws.
+            insert.Parameters["$avatar"].Value = random.Next(1, 15);
             insert.Parameters["$lv"].Value = level;
             // Levels a day: the keen ones play far more than the rest.
             insert.Parameters["$speed"].Value = 2 + 40 * Math.Pow(random.NextDouble(), 3);

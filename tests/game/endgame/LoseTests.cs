@@ -236,6 +236,8 @@ public sealed class HomeAfterLevelTests
     {
         var (game, _) = LoseTests.Playing(11, map: 2);
         using var _ = game;
+        // Named already, so the naming that level 12 opens does not stand between the gold and play.
+        GameUtils.SaveDataPref(RenameController.PREF_CHANGED_NAME, 1);
         var level = game.Level!;
         var solution = level.gameData!.Solution;
         // Map 2 is won by its solution tapped at a steady pace; a tap that found the spare holes taken is tapped again.

@@ -258,6 +258,7 @@ public sealed class ScriptRunner(GameOptions options, TextWriter output, double 
         game.RunUntil(() =>
         {
             ClaimUnlock(game);
+            CloseProfilePopups(game);
             return game.TakesTaps() || game.GuidedBooster() != ""
                 || (game.Read("GameStatic.AllowClickNextPlay") == "True" && game.Locate("HomeController.btnPlay").reachable);
         }, "a level to take taps or home's play button to work");
@@ -299,6 +300,19 @@ public sealed class ScriptRunner(GameOptions options, TextWriter output, double 
     }
 
     /// <summary>Claims the booster unlock popup when it waits.</summary>
+    /// <summary>After a level: the first naming takes the name offered, the profile and the rate-us popups are closed.</summary>
+    static void CloseProfilePopups(GameSession game)
+    {
+        foreach (var path in (string[])["RenameController.btnSubmit", "EditAvatar.btnClose", "RatingController.btnClose"])
+        {
+            if (game.Locate(path) is not { reachable: true, atRest: true } button) continue;
+            game.Pointer("down", button.x, button.y);
+            game.Frame();
+            game.Pointer("up", button.x, button.y);
+            return;
+        }
+    }
+
     static void ClaimUnlock(GameSession game)
     {
         // The claim breathes to draw the eye, so it is never quite at rest: reachable is enough.

@@ -38,6 +38,8 @@ public static class ActionQueueAfterGame
         });
         HomeAfterLevelSteps.QueueDecorTutorial(isWin);
         HomeAfterLevelSteps.QueueUnlockNotice(isWin);
+        if (isWin) ProfileQueueSteps.AddRenameAndAvatar();
+        if (isWin) ProfileQueueSteps.AddRating();
         var hub = MainGameController.Instance!;
         hub.WaitToTrue(() =>
         {
