@@ -38,7 +38,7 @@ public sealed partial class HomeController
     // The shop opens above the hub's popups.
     static void onClickBtnShop() => MainGameController.Instance?.ShowPopupShop(12000);
 
-    void onClickBtnShape() => roomController?.ShowUpgrade();
+    void onClickBtnShape() => roomController.ShowUpgrade();
 
     static void onClickStarterPack()
     {

@@ -25,8 +25,6 @@ public sealed partial class HomeController
         var home = Panel("TabHome", strip);
         var guild = Panel("TabGuild", strip);
         roomController = RoomController.Build(home);
-        // Drawn taller and wider than any phone, so every phone's shape is covered.
-        if (roomController == null) Theme.Picture("home/room", 0, 0, 1000, 1800, parent: home);
         Backdrop(top);
         Backdrop(guild);
         ComingSoonPanel().SetParent(guild);

@@ -17,13 +17,13 @@ public sealed partial class HomeController : Singleton<HomeController>
     public ThemeButton btnShop = null!;
     public ThemeButton btnScrew = null!;
     public ButtonScale btnAvatar = null!;
-    public UserAvatar? userAvatar;
+    public UserAvatar userAvatar = null!;
     public IconInHome btnStarterPack = null!;
     public IconInHome btnGreatBundle = null!;
     public IconInHome btnEpicBundle = null!;
     public IconInHome btnRemoveAds = null!;
     public HomeAnimation homeAnimation = null!;
-    public RoomController? roomController;
+    public RoomController roomController = null!;
     public LeaderBoardController? leaderBoardController;
     public Text_ML txtShapeQuantity = null!;
     public Node transNotifyDecor = null!;
@@ -124,11 +124,11 @@ public sealed partial class HomeController : Singleton<HomeController>
         txtShapeQuantity.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Opens the decoration panel as the decoration lesson does: without the tap's sound.</summary>
-    public void ForceShowUpgrade() => roomController?.ShowUpgrade();
+    public void ForceShowUpgrade() => roomController.ShowUpgrade();
 
     static void checkAutoOpenModule() => ActionQueueStartHome.HandleActionStartHome();
 
-    void onHandleUpdateAvatar() => userAvatar?.ShowAvatar(UserInfo.AvatarId);
+    void onHandleUpdateAvatar() => userAvatar.ShowAvatar(UserInfo.AvatarId);
 
     static void onAllComplete() => GameStatic.AllowClickNextPlay = true;
 
@@ -137,7 +137,7 @@ public sealed partial class HomeController : Singleton<HomeController>
     {
         if (tab != Enums.TabMenu.Top) return;
         leaderBoardController ??= LeaderBoardController.Build(homeAnimation.TabLeaderBoard);
-        leaderBoardController?.ReShow();
+        leaderBoardController.ReShow();
     }
 
     static void OnChangeMenuTabComplete(Enums.TabMenu tab) => Log.Debug($"home tab {tab}");
