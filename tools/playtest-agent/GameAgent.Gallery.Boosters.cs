@@ -81,6 +81,7 @@ public sealed partial class GameAgent
     static (string key, string value)[] PrefsOf(string state) =>
         state.StartsWith("booster_unlock", StringComparison.Ordinal) ? [("level", "4")]
         : state.StartsWith("booster_", StringComparison.Ordinal) ? [("level", "8")]
+        : state.StartsWith("shop", StringComparison.Ordinal) || state.StartsWith("offer_", StringComparison.Ordinal) ? ShopPrefsOf(state)
         : statePrefs.GetValueOrDefault(state, []);
 
     BoostManager Bar() => Level!.boostManager;

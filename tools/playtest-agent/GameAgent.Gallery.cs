@@ -209,6 +209,7 @@ public sealed partial class GameAgent
         }),
         .. OfferStates,
         .. boosterStates,
+        .. ShopStates,
     ];
 
     const string GalleryUnit = "gallery";
