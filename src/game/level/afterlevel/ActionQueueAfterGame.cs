@@ -36,6 +36,7 @@ public static class ActionQueueAfterGame
             else if (isGoldAds) BigGoldEffectHelper.StartEffGold(counter, goldEarn, PosStartGold, null, landed);
             else GoldEffectHelper.StartEffGold(counter, goldEarn, PosStartGold, null, landed);
         });
+        RemoveAdsController.QueueAfterLevel(isWin);
         var hub = MainGameController.Instance!;
         hub.WaitToTrue(() =>
         {
