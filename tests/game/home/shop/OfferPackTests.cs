@@ -33,12 +33,8 @@ public sealed class OfferPackTests
         }, start, stored, bought, now, current, restamped);
 
     [Fact]
-    public void ABoughtPackHandsOverToTheNextAndAnHourThatEndsClosesThePopupAndLetsItsOpenerGoOn() => FreshGame.Run(static () =>
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "quorvandel-offers-" + Path.GetRandomFileName());
-        try
-        {
-            FreshGame.Run(static (string folder) =>
+    public void ABoughtPackHandsOverToTheNextAndAnHourThatEndsClosesThePopupAndLetsItsOpenerGoOn() => ShopTests.Restarted(
+            static (string folder) =>
             {
                 var (game, _) = ShopTests.Home(folder);
                 using var _ = game;
@@ -68,8 +64,8 @@ public sealed class OfferPackTests
                 GameEventManager.Instance.ShowStartedPack();
                 Assert.False(popup.Node.ActiveSelf);
                 Assert.Equal(3, closed);
-            }, folder);
-            FreshGame.Run(static (string folder) =>
+            },
+            static (string folder) =>
             {
                 // Back a little before the great bundle's hour ends.
                 var (game, _) = ShopTests.Home(folder, GameHarness.Start.AddMinutes(10).AddSeconds(3600 - 20));
@@ -84,11 +80,5 @@ public sealed class OfferPackTests
                 Assert.Equal(1, closed);
                 Assert.Equal(6, GameUtils.GetIntPref(PopupIAPHelper.LastPopupKey));
                 Assert.InRange(GameUtils.GetUTCNow() - GameUtils.GetIntPref(PopupIAPHelper.LastTimeKey), 0, 2);
-            }, folder);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    });
+            });
 }

@@ -8,12 +8,8 @@ public sealed class RemoveAdsTests
     static RemoveAdsController? Offer(RunningGame game) => game.Hub.Node.Find<RemoveAdsController>(includeInactive: true);
 
     [Fact]
-    public void TheWinThatOpensItOffersTheBundleAndAfterItIsBoughtNoBannerOrInterstitialShowsAgain() => FreshGame.Run(static () =>
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "quorvandel-noads-" + Path.GetRandomFileName());
-        try
-        {
-            FreshGame.Run(static (string folder) =>
+    public void TheWinThatOpensItOffersTheBundleAndAfterItIsBoughtNoBannerOrInterstitialShowsAgain() => ShopTests.Restarted(
+            static (string folder) =>
             {
                 var (game, _) = ShopTests.Home(folder);
                 using var _ = game;
@@ -35,8 +31,8 @@ public sealed class RemoveAdsTests
                 ShopTests.Buy(game, offer.shopItemPackProMax!);
                 Assert.False(offer.Node.ActiveSelf);
                 Assert.Equal((2, true, 1), (ended, GameStatic.IsRemoveAds, GameUtils.GetIntPref(PrefConstant.REMOVE_ADS)));
-            }, folder);
-            FreshGame.Run(static (string folder) =>
+            },
+            static (string folder) =>
             {
                 var (game, _) = ShopTests.Home(folder);
                 using var _ = game;
@@ -63,13 +59,7 @@ public sealed class RemoveAdsTests
                 game.Hub.ShowRemoveAds();
                 Assert.False(Offer(game)!.Node.ActiveSelf);
                 Assert.Equal(2, closed);
-            }, folder);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    });
+            });
 
     [Fact]
     public void TheOptionBoughtOverALevelTakesItsBannerDownButGoldBoughtOverTheOfferIsNotAdFree() => FreshGame.Run(static () =>

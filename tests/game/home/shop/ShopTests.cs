@@ -18,6 +18,21 @@ public sealed class ShopTests
         return (game, sent!);
     }
 
+    /// <summary>Two launches of the game on one data folder, each with its static state new, as a restart gives.</summary>
+    internal static void Restarted(Action<string> first, Action<string> second)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "quorvandel-restart-" + Path.GetRandomFileName());
+        try
+        {
+            FreshGame.Run(first, folder);
+            FreshGame.Run(second, folder);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     internal static PopupShop OpenShop(RunningGame game, int order = MainGameController.ShopOrderHome)
     {
         game.Hub.ShowPopupShop(order);
@@ -112,20 +127,16 @@ public sealed class ShopTests
     });
 
     [Fact]
-    public void ABoughtPackIsSoldOutAndOffTodayAfterARestartUntilMidnight() => FreshGame.Run(static () =>
-    {
-        var folder = Path.Combine(Path.GetTempPath(), "quorvandel-shop-" + Path.GetRandomFileName());
-        try
-        {
-            FreshGame.Run(static (string folder) =>
+    public void ABoughtPackIsSoldOutAndOffTodayAfterARestartUntilMidnight() => ShopTests.Restarted(
+            static (string folder) =>
             {
                 var (game, _) = Home(folder);
                 using var _ = game;
                 var shop = OpenShop(game);
                 Buy(game, shop.getShopItemByID(4)!);
                 Buy(game, shop.getShopItemByID(5)!);
-            }, folder);
-            FreshGame.Run(static (string folder) =>
+            },
+            static (string folder) =>
             {
                 var (game, _) = Home(folder, GameHarness.Start.AddMinutes(10));
                 using var _ = game;
@@ -139,13 +150,7 @@ public sealed class ShopTests
                 game.Game.Wall.Set(new DateTimeOffset(2027, 1, 7, 0, 0, 5, TimeSpan.Zero));
                 Assert.NotNull(ShopHelper.GetDataByID(5, checkDay: true));
                 Assert.Null(ShopHelper.GetDataByID(4, checkDay: true));
-            }, folder);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    });
+            });
 
     [Fact]
     public void TheShopWaitsForTheCatalogueAndCountsEachOpening() => FreshGame.Run(static () =>
