@@ -14,6 +14,7 @@ public partial class ShopController
     const float Gap = 16;
     const float AdsHeight = 430;
     const float BundleHeight = 360;
+    const float BannerWidth = 664;
 
     /// <summary>The sections below the ad-free group; each shows while any of its slots does.</summary>
     readonly List<Node> sections = [];
@@ -69,9 +70,10 @@ public partial class ShopController
         Theme.Text("loading", 0, -80, 300, 60, Theme.BodySize, Palette.InkSoft, outlined: false).Node.SetParent(transLoading);
 
         // The banner hangs from the top edge; it drops into its holder as the shop opens.
-        var bannerHolder = new Node("TopBanner", front).Anchored(0.5f, 1).At(0, -190).Sized(720, 200);
-        transTopBanner = new Node("Banner", bannerHolder).Sized(720, 200);
-        Theme.Picture("shop/banner", 0, 0, 720, 200, parent: transTopBanner);
+        // Narrow enough for the narrowest phone.
+        var bannerHolder = new Node("TopBanner", front).Anchored(0.5f, 1).At(0, -190).Sized(BannerWidth, 200);
+        transTopBanner = new Node("Banner", bannerHolder).Sized(BannerWidth, 200);
+        Theme.Picture("shop/banner", 0, 0, BannerWidth, 200, parent: transTopBanner);
         var title = Theme.Text("shop", 0, 6, 360, 96, Theme.TitleSize + 6, Palette.White, outlined: true);
         title.Node.SetParent(transTopBanner);
 

@@ -93,6 +93,7 @@ public partial class ShopController : Component
         transLoading.SetActive(true);
         foreach (var slot in listShopItems) slot.Node.SetActive(false);
         ShowHolders();
+        TransAds?.SetActive(false);
         if (StartDelay > 0) yield return Wait.Seconds(StartDelay);
         yield return Wait.Until(() => ShopHelper.InitComplete);
         transLoading.SetActive(false);
