@@ -31,6 +31,7 @@ public sealed partial class RemoveAdsController
         ], width: Width, height: Height);
         card.SetParent(root.Find<EffectScalePopup>(includeInactive: true)!.Node.Child("Content"));
         popup.shopItemPackProMax = ShopItem.Attach(view, card, card.Parent, 3);
+        popup.btnClose = root.FindAll<ButtonScale>(includeInactive: true).FirstOrDefault(b => b.Node.Name == "Button_close");
         root.Add(new Canvas { OverrideSorting = true, SortingLayer = ScreenLayers.Overlay, SortingOrder = MainGameController.HubSortingOrder });
         root.Add(popup);
         root.Inactive();

@@ -10,6 +10,7 @@ public sealed partial class RemoveAdsController : Component
 {
     public ShopItemAds? shopItemPackProMax;
     public ThemeButton? btnIAP;
+    public ButtonScale? btnClose;
     public Dictionary<string, string> sprites { get; } = new() { ["gold"] = "shop/gold/goldIcon0004" };
     public Image? imgGold;
     public int PACK_ID = 3;

@@ -25,8 +25,8 @@ public sealed partial class StartedPackController
         Theme.Sunburst(0, 250, 760).Node.SetParent(panel);
         popup.imgGold = Theme.Picture("shop/gold/goldIcon0006", 0, 250, 0, 0, parent: panel);
         popup.shopItem = Pack(panel);
-        var close = Theme.CloseButton(Width / 2 - 40, Height / 2 - 40, popup.Close);
-        close.Node.SetParent(panel);
+        popup.btnClose = Theme.CloseButton(Width / 2 - 40, Height / 2 - 40, popup.Close);
+        popup.btnClose.Node.SetParent(panel);
         root.Add(popup);
         root.SetActive(false);
         return popup;

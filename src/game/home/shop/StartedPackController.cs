@@ -11,6 +11,7 @@ public sealed partial class StartedPackController : Component
 {
     public ShopItemBig shopItem = null!;
     public ThemeButton? btnIAP;
+    public ButtonScale btnClose = null!;
     public Dictionary<string, string> sprites { get; } = new()
     {
         ["gold"] = "shop/gold/goldIcon0006",
