@@ -34,8 +34,8 @@ public sealed class ShopItemRevivePackage : ShopItem
         view.txtGold = Theme.Text(null, -94, -22, 110, 60, 46, Palette.White, outlined: true);
         view.txtGold.Node.SetParent(card);
         Theme.Text(null, -24, -22, 40, 60, 46, Palette.White, outlined: true).Showing("+").Node.SetParent(card);
-        Theme.Icon("icon/restart", 44, -4, 64, card);
-        Theme.Text("revive_pack_continue", 44, -58, 150, 36, 24, Palette.White, outlined: true).Node.SetParent(card);
+        Theme.Icon("icon/restart", 44, 2, 64, card);
+        Theme.Text("revive_pack_continue", 44, -50, 150, 36, 24, Palette.White, outlined: true).Node.SetParent(card);
         view.PurchaseButton(card, 200, -20, 170, 104);
         return Attach(view, card, parent, PopupLoseGame.PACK_ID_SHOP);
     }
