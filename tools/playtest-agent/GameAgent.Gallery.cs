@@ -212,6 +212,7 @@ public sealed partial class GameAgent
         .. homeStates,
         .. RoomStates,
         .. ProfileStates,
+        .. ShopStates,
     ];
 
     const string GalleryUnit = "gallery";

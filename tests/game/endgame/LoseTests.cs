@@ -41,7 +41,7 @@ public sealed class LoseTests
         && level.isEndGame != true && level.isEndGameEarly != true;
 
     /// <summary>Taps screws that no box in front will take, as a careless player does, until the spare holes run out.</summary>
-    static void LoseByFullHole(RunningGame game)
+    internal static void LoseByFullHole(RunningGame game)
     {
         for (var i = 0; i < 60 && game.Level!.Result == LevelResult.None; i++)
         {
@@ -132,6 +132,8 @@ public sealed class LoseTests
         game.Tap(Popup(game).btnKeepPlaying.Node);
         game.Game.Run(0.5);
         Assert.Equal((100, LevelResult.FullHole), (UserInfo.Gold, level.Result));
+        // The shop has opened over it; closed, it leaves the popup as it was.
+        ShopTests.CloseShop(game);
         Assert.Equal([250, 450, 650], prices);
         Assert.Equal(3, level.EndGameData.CountLose);
         // An advert that was not watched to the end changes nothing; the popup can be answered again.

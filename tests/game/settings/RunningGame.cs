@@ -9,9 +9,10 @@ namespace Quorvandel.Game.Tests;
 sealed class RunningGame : IDisposable
 {
     /// <param name="before">What the host gives the game before it starts (its outside services).</param>
-    public RunningGame(int storedLevel = 0, Action<GameHarness>? before = null)
+    /// <param name="folder">A data folder to launch on again, as a restart does.</param>
+    public RunningGame(int storedLevel = 0, Action<GameHarness>? before = null, string? folder = null, DateTimeOffset? now = null)
     {
-        Game = new GameHarness();
+        Game = new GameHarness(folder, now);
         if (storedLevel > 0) GameUtils.SaveDataPref(PrefConstant.LEVEL, storedLevel);
         before?.Invoke(Game);
         GameBoot.Start(Game.Engine, production: false);

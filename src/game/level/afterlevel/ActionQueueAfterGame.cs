@@ -38,6 +38,7 @@ public static class ActionQueueAfterGame
         });
         HomeAfterLevelSteps.QueueDecorTutorial(isWin);
         HomeAfterLevelSteps.QueueUnlockNotice(isWin);
+        RemoveAdsController.QueueAfterLevel(isWin);
         if (isWin) ProfileQueueSteps.AddRenameAndAvatar();
         if (isWin) ProfileQueueSteps.AddRating();
         var hub = MainGameController.Instance!;
