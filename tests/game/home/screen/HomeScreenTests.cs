@@ -69,20 +69,48 @@ public sealed class HomeScreenTests
         void end() => ended++;
         ActionQueueStartHome.OnAllComplete += end;
         ActionQueueStartHome.Add(() => ran.Add("stale"));
-        // Started over, the pending step is dropped; the steps then chain through RunAction.
+        // Started over, the pending step is dropped; with no pack on offer today the offer step goes
+        // on at once and the queue ends in the same call, overlay and all.
+        LoadingController.Instance!.ShowWaiting(false);
         ActionQueueStartHome.HandleActionStartHome();
+        Assert.Equal((0, 1, false), (ran.Count, ended, LoadingController.Instance.IsWaiting));
+        // Further steps chain through RunAction.
         ActionQueueStartHome.Add(() =>
         {
             ran.Add("first");
             ActionQueueStartHome.RunAction();
         });
         ActionQueueStartHome.Add(() => ran.Add("second"));
-        LoadingController.Instance!.ShowWaiting(false);
+        LoadingController.Instance.ShowWaiting(false);
         ActionQueueStartHome.RunAction();
         Assert.Equal(["first", "second"], ran);
-        Assert.Equal(0, ended);
-        ActionQueueStartHome.RunAction();
         Assert.Equal(1, ended);
+        ActionQueueStartHome.RunAction();
+        Assert.Equal(2, ended);
         Assert.False(LoadingController.Instance.IsWaiting);
+    });
+
+    /// <summary>A launch at home past the free levels: the starter pack greets, shown on its icon with its hour, and play waits behind it.</summary>
+    [Fact]
+    public void TheFirstHomeOfALaunchGreetsWithTheStarterPackAndPlayWorksOnceItIsClosed() => FreshGame.Run(static () =>
+    {
+        using var run = new RunningGame(15, offersSeen: false);
+        var home = HomeController.Current!;
+        run.RunUntil(() => GameEventManager.Instance?.startedPack is { Node.ActiveInHierarchy: true }, 5);
+        var popup = GameEventManager.Instance!.startedPack!;
+        Assert.Equal("starter_pack", popup.nameSource);
+        Assert.True(home.BtnStarterPack.Node.ActiveInHierarchy);
+        Assert.False(home.BtnGreatBundle.Node.ActiveSelf || home.BtnEpicBundle.Node.ActiveSelf);
+        Assert.Matches("^(01:00:00|00:59:5[0-9])$", home.BtnStarterPack.txtMain.Text);
+        run.Game.Run(1);
+        // The pack covers home: a press on play does not reach it.
+        run.Tap(home.btnPlay.Node);
+        Assert.Null(run.Level);
+        run.Tap(popup.btnClose.Node);
+        run.RunUntil(() => !popup.Node.ActiveSelf, 2);
+        Assert.False(LoadingController.Instance!.IsWaiting);
+        run.Game.Run(0.5);
+        run.Tap(home.btnPlay.Node);
+        run.RunUntil(() => run.Level != null, 5);
     });
 }

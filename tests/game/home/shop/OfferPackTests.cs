@@ -36,7 +36,7 @@ public sealed class OfferPackTests
     public void ABoughtPackHandsOverToTheNextAndAnHourThatEndsClosesThePopupAndLetsItsOpenerGoOn() => ShopTests.Restarted(
             static (string folder) =>
             {
-                var (game, _) = ShopTests.Home(folder);
+                var (game, _) = ShopTests.Home(folder, offersSeen: false);
                 using var _ = game;
                 // At the free levels there is no pack: whoever waits goes on at once.
                 var closed = 0;
@@ -68,7 +68,7 @@ public sealed class OfferPackTests
             static (string folder) =>
             {
                 // Back a little before the great bundle's hour ends.
-                var (game, _) = ShopTests.Home(folder, GameHarness.Start.AddMinutes(10).AddSeconds(3600 - 20));
+                var (game, _) = ShopTests.Home(folder, GameHarness.Start.AddMinutes(10).AddSeconds(3600 - 20), offersSeen: false);
                 using var _ = game;
                 GameEventManager.InitEvent();
                 Assert.Equal(5, PopupIAPHelper.GetIAPPopupCurrent());

@@ -6,14 +6,15 @@ namespace Quorvandel.Game.Tests;
 public sealed class ShopTests
 {
     /// <summary>A player past the free levels at home, with the adverts and the analytics of the test.</summary>
-    internal static (RunningGame Game, Recorder Sent) Home(string? folder = null, DateTimeOffset? now = null)
+    /// <param name="offersSeen">Whether the day's offer packs have been shown already, so that home greets with none.</param>
+    internal static (RunningGame Game, Recorder Sent) Home(string? folder = null, DateTimeOffset? now = null, bool offersSeen = true)
     {
         Recorder? sent = null;
         var game = new RunningGame(15, g =>
         {
             sent = Recorder.Attach(g.Engine);
             FakeAdverts.Attach(g);
-        }, folder, now);
+        }, folder, now, offersSeen);
         game.Game.Run(0.5);
         return (game, sent!);
     }
