@@ -6,7 +6,7 @@ public sealed class RoomScreenTests
     [Fact]
     public void HoldingSpendsTwoAFrameNoMoreThanTheItemNeedsAndWaitsForTheNextItem() => FreshGame.Run(static () =>
     {
-        using var home = new RoomsAtHome(10, RoomsAtHome.Rooms([[3, 5]]));
+        using var home = new RoomsAtHome(10, RoomsAtHome.RoomsJson([[3, 5]]));
         home.Screen.ShowUpgrade();
         home.HoldUntilHeld();
         Assert.Equal((8, 2, 1), (UserInfo.ScrewShape, RoomHelper.Shape_In_Decor, RoomHelper.Room_Decor_ID));
@@ -25,7 +25,7 @@ public sealed class RoomScreenTests
     [Fact]
     public void TheCountDropsAtOnceThenCountsDownToTheNewTotal() => FreshGame.Run(static () =>
     {
-        using var home = new RoomsAtHome(37, RoomsAtHome.Rooms([[30]]));
+        using var home = new RoomsAtHome(37, RoomsAtHome.RoomsJson([[30]]));
         home.Screen.ShowUpgrade();
         home.Tap(home.SpendButton);
         Assert.Equal(35, UserInfo.ScrewShape);
@@ -43,7 +43,7 @@ public sealed class RoomScreenTests
     [Fact]
     public void WithTheLastScrewSpentTheSpendButtonClosesThePanelOnceTheItemIsChecked() => FreshGame.Run(static () =>
     {
-        using var home = new RoomsAtHome(1, RoomsAtHome.Rooms([[5]]));
+        using var home = new RoomsAtHome(1, RoomsAtHome.RoomsJson([[5]]));
         var screen = home.Screen;
         screen.ShowUpgrade();
         var spendAt = home.SpendButton.X;
@@ -64,7 +64,7 @@ public sealed class RoomScreenTests
     [Fact]
     public void AnUnlockedItemPaysAtOnceOffersToDoubleAndHandsOverToTheNextItem() => FreshGame.Run(static () =>
     {
-        using var home = new RoomsAtHome(10, RoomsAtHome.Rooms([[2, 4]]));
+        using var home = new RoomsAtHome(10, RoomsAtHome.RoomsJson([[2, 4]]));
         home.Screen.ShowUpgrade();
         home.Tap(home.SpendButton);
         home.Home.RunUntil(() => UserInfo.Gold == 20, 2);

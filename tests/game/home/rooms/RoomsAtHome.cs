@@ -1,24 +1,28 @@
 using System.Globalization;
 using Quorvandel.Platform;
+using Quorvandel.Tests;
 
 namespace Quorvandel.Game.Tests;
 
 /// <summary>
-/// The whole game at home with the decoration screen on a canvas of its own over the home's room,
-/// for a player holding some screws, with the rooms given or the game's own. Pressed as a player presses.
+/// The whole game at home, with the home's own room and its decoration panel, for a player holding
+/// some screws; the rooms are the game's own unless given. Pressed as a player presses.
 /// </summary>
 sealed class RoomsAtHome : IDisposable
 {
-    public RoomsAtHome(int screws, RoomData? rooms = null, Action<GameHarness>? before = null, int gold = 0)
+    readonly string? content;
+
+    /// <param name="rooms">A rooms file for the game to read in place of its own (see <see cref="RoomsJson"/>).</param>
+    public RoomsAtHome(int screws, string? rooms = null, Action<GameHarness>? before = null, int gold = 0)
     {
+        if (rooms != null) Content.Root = content = FixtureContent.WithRooms(rooms);
         Home = new RunningGame(storedLevel: 15, before);
         UserInfo.AddScrewShape(screws, null, "test", GameEnums.IdSource.Passive);
         if (gold > 0) UserInfo.AddGold(gold, null, "test", GameEnums.IdSource.Passive);
         MainGameController.ShowInfoUser();
-        var home = Game.Engine.Scenes.Get(SceneConstant.SCENE_HOME)!.Root;
-        var layer = new Node("Rooms", home) { new Canvas { SortingLayer = BoardLayers.Screen, SortingOrder = -50 } };
-        Screen = RoomController.Build(layer, rooms);
-        Game.Frame();
+        Screen = HomeController.Current!.roomController;
+        // Home's opening has brought its buttons in: the panel now opens over a home at rest.
+        Game.Run(0.5);
     }
 
     public RunningGame Home { get; }
@@ -27,16 +31,18 @@ sealed class RoomsAtHome : IDisposable
     public Node SpendButton => Screen.btnHoldUpgrade.Node;
     public PopupReceiveGift? Reward => Game.Root.Find<PopupReceiveGift>(includeInactive: true);
 
-    /// <summary>Rooms of the given requirements, drawn with the living room's pictures; all may be reached unless listed as closed.</summary>
-    public static RoomData Rooms(int[][] requirements, params int[] closed)
+    /// <summary>A rooms file of the given requirements, drawn with the living room's pictures; all may be reached unless listed as closed.</summary>
+    public static string RoomsJson(int[][] requirements, params int[] closed)
     {
         var rooms = requirements.Select((items, r) => $$"""
             { "room": {{r + 1}}, "active": {{(!closed.Contains(r + 1)).ToString().ToLowerInvariant()}}, "background": "room/room_1", "items": [
             {{string.Join(",", items.Select((need, i) => $$"""{ "decor": {{i + 1}}, "require_unlock": {{need}}, "picture": "room/room_1_item_{{i + 1}}", "x": 500, "y": 900, "w": 100, "h": 100, "order": {{i + 1}} }"""))}}
             ] }
             """);
-        return RoomData.Parse("{ \"rooms\": [" + string.Join(",", rooms) + "] }");
+        return "{ \"rooms\": [" + string.Join(",", rooms) + "] }";
     }
+
+    public static RoomData Rooms(int[][] requirements, params int[] closed) => RoomData.Parse(RoomsJson(requirements, closed));
 
     public static void StoreProgress(GameHarness game, int room, int item, int spent, int? required = null)
     {
@@ -71,5 +77,12 @@ sealed class RoomsAtHome : IDisposable
 
     public static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
-    public void Dispose() => Home.Dispose();
+    public void Dispose()
+    {
+        try { Home.Dispose(); }
+        finally
+        {
+            if (content != null) FixtureContent.Delete(content);
+        }
+    }
 }

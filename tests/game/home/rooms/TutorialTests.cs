@@ -15,14 +15,9 @@ public sealed class TutorialTests
     public void EveryEndingEndsOnceAndReleasesBothBindings(bool fromFirstStep, string ending, int screws) => FreshGame.Run(static (bool fromFirstStep,
         string ending, int screws) =>
     {
-        using var home = new RoomsAtHome(screws, RoomsAtHome.Rooms([[30]]));
+        using var home = new RoomsAtHome(screws, RoomsAtHome.RoomsJson([[30]]));
         var screen = home.Screen;
-        // The home's decoration button opens the panel, as on the home screen.
-        var decor = Theme.RoundButton(Tone.Gold, "icon/screw_token", 0, 0, 120, onClick: screen.ShowUpgrade);
-        decor.Node.Name = "btnScrew";
-        decor.Node.SetParent(HomeController.Current!.MainCanvas);
-        HomeController.Current.btnScrew = decor;
-        home.Game.Frame();
+        var decor = HomeController.Current!.btnScrew;
         var ended = 0;
         var tutorial = MainGameController.Instance!.TutorialController;
         if (fromFirstStep)
