@@ -132,7 +132,7 @@ public sealed partial class RoomController : Component
         transUpgradePanel.SetActive(true);
         ScrewShapeQuantity(UserInfo.ScrewShape);
         txtRoomName.Text = LanguageHelper.GetTextByKey("room_name_" + RoomHelper.Room_Id.ToString(CultureInfo.InvariantCulture));
-        HomeController.Current?.HomeAnimation?.HideButtonWithTween(null, null);
+        HomeController.Current?.HomeAnimation.HideButtonWithTween(null, null);
         PanelEntrance();
         if (CurentDecorItem != null)
         {
@@ -181,7 +181,7 @@ public sealed partial class RoomController : Component
     {
         transUpgradePanel.SetActive(false);
         HomeController.Current?.ScrewShapeQuantity(UserInfo.ScrewShape);
-        HomeController.Current?.HomeAnimation?.ShowButtonWithTween(null, null);
+        HomeController.Current?.HomeAnimation.ShowButtonWithTween(null, null);
     }
 
     /// <summary>The room and its pictures fade together, as the home's intro brings them in.</summary>
@@ -192,5 +192,5 @@ public sealed partial class RoomController : Component
     }
 
     /// <summary>Blocks or frees the home's tab bar while an item is being checked and unlocked.</summary>
-    internal static void AllowMenu(bool allowed) => HomeController.Current?.HomeAnimation?.MenuAllowClick(allowed);
+    internal static void AllowMenu(bool allowed) => HomeController.Current?.HomeAnimation.MenuAllowClick(allowed);
 }

@@ -68,7 +68,7 @@ public static partial class RoomHelper
     public static void CheckNotifyDecor()
     {
         var show = Decor_Required > 0 && Shape_In_Decor + UserInfo.ScrewShape >= Decor_Required;
-        HomeController.Current?.TransNotifyDecor?.SetActive(show);
+        HomeController.Current?.TransNotifyDecor.SetActive(show);
     }
 
     /// <summary>

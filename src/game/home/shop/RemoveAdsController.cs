@@ -27,7 +27,7 @@ public sealed partial class RemoveAdsController : Component
     protected override void OnEnable()
     {
         shopItemPackProMax?.Node.SetActive(true);
-        Hooks.Fire(ref OnComplete);
+        OneShot.Raise(ref OnComplete);
         btnIAP?.Node.SetActive(false);
         showPack();
         if (Node.ActiveInHierarchy)
@@ -56,7 +56,7 @@ public sealed partial class RemoveAdsController : Component
     void Close()
     {
         Node.SetActive(false);
-        Hooks.Fire(ref OnClose);
+        OneShot.Raise(ref OnClose);
     }
 
     void showPack()
@@ -78,7 +78,7 @@ public sealed partial class RemoveAdsController : Component
     {
         if (!GameStatic.IsRemoveAds && shopItemPackProMax is { Node.ActiveSelf: true }) return;
         Close();
-        HomeController.Current?.BtnRemoveAds?.Node.SetActive(false);
+        HomeController.Current?.BtnRemoveAds.Node.SetActive(false);
     }
 
     IEnumerable<Wait?> WhenCatalogueReady()

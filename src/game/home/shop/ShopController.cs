@@ -60,7 +60,7 @@ public partial class ShopController : Component
             ShowHolders();
             Appear();
             AnimateSlots();
-            Hooks.Fire(ref OnComplete);
+            OneShot.Raise(ref OnComplete);
         }
         else
         {
@@ -82,7 +82,7 @@ public partial class ShopController : Component
 
     public void OnHideShop()
     {
-        Hooks.Fire(ref OnClose);
+        OneShot.Raise(ref OnClose);
         Node.SetActive(false);
     }
 
@@ -114,7 +114,7 @@ public partial class ShopController : Component
         AnimateSlots();
         CheckRemoveAds();
         Node.SetActive(true);
-        Hooks.Fire(ref OnComplete);
+        OneShot.Raise(ref OnComplete);
     }
 
     /// <summary>The ad-free group shows only while the option is not owned and both its offers are for sale.</summary>
@@ -122,7 +122,7 @@ public partial class ShopController : Component
     {
         var show = !GameStatic.IsRemoveAds && getShopItemByID(2) is { Node.ActiveSelf: true } && getShopItemByID(3) is { Node.ActiveSelf: true };
         TransAds?.SetActive(show);
-        if (!show) HomeController.Current?.BtnRemoveAds?.Node.SetActive(false);
+        if (!show) HomeController.Current?.BtnRemoveAds.Node.SetActive(false);
     }
 
     void actionBuyItem(ShopItem item, TypeBuy kind)

@@ -44,7 +44,7 @@ public sealed partial class StartedPackController : Component
         PACK_ID = pack;
         Node.SetActive(true);
         shopItem.Node.SetActive(true);
-        Hooks.Fire(ref OnComplete);
+        OneShot.Raise(ref OnComplete);
         btnIAP?.Node.SetActive(false);
         showPack();
         if (!Node.ActiveInHierarchy) return;
@@ -56,7 +56,7 @@ public sealed partial class StartedPackController : Component
     public void Close()
     {
         Node.SetActive(false);
-        Hooks.Fire(ref OnClose);
+        OneShot.Raise(ref OnClose);
     }
 
     public void OnClose_Editor()
@@ -83,7 +83,7 @@ public sealed partial class StartedPackController : Component
         if (ShopHelper.GetDataByID(PACK_ID, checkDay: true) is not { } record)
         {
             Close();
-            HomeController.Current?.BtnStarterPack?.Node.SetActive(false);
+            HomeController.Current?.BtnStarterPack.Node.SetActive(false);
             PopupIAPHelper.CheckActivePack(false, null);
             return;
         }
