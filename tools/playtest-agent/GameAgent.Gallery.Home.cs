@@ -10,14 +10,16 @@ public sealed partial class GameAgent
         ("home_first_visit", a => a.HomeSettled()),
         ("home_all_open", a =>
         {
-            a.HomeSettled();
-            // An offer pack on its hour, as the packs' check shows it, and shapes enough for the next item.
-            var home = HomeController.Current!;
-            home.BtnStarterPack.Node.SetActive(true);
-            home.BtnStarterPack.ShowTimer(Enums.TimeRun.ToEnd, 3599);
-            home.TransNotifyDecor.SetActive(true);
-            home.ScrewShapeQuantity(86);
+            // A new install's first home past the free levels greets with the starter pack; turned down,
+            // it stays on its icon for its hour. Screws in hand enough for the next item light the badge.
+            a.AtHome();
+            a.RunUntil(() => GameEventManager.Instance?.startedPack is { Node.ActiveInHierarchy: true } popup && a.Game.Pointer.WouldReach(popup.btnClose.Node, out _));
             a.Run(0.5);
+            a.Press(GameEventManager.Instance!.startedPack!.btnClose.Node);
+            UserInfo.AddScrewShape(140, null, "gallery", GameEnums.IdSource.Passive);
+            HomeController.Current!.ScrewShapeQuantity(UserInfo.ScrewShape);
+            RoomHelper.CheckNotifyDecor();
+            a.HomeSettled();
         }),
         ("home_hard_level", a => a.HomeSettled()),
         ("home_tab_top", a => a.HomeTab(Enums.TabMenu.Top)),
@@ -33,7 +35,7 @@ public sealed partial class GameAgent
     static readonly Dictionary<string, (string key, string value)[]> homeStatePrefs = new()
     {
         ["home_first_visit"] = [("level", "11")],
-        ["home_all_open"] = [("level", "15")],
+        ["home_all_open"] = [("level", "15"), (PopupIAPHelper.LastPopupKey, "0"), (PopupIAPHelper.LastTimeKey, "0")],
         ["home_hard_level"] = [("level", "20")],
         ["home_tab_top"] = [("level", "15")],
         ["home_tab_guild"] = [("level", "15")],

@@ -53,7 +53,6 @@ public sealed partial class GameAgent
         ("tutorial_decor", a =>
         {
             a.Room(1, 1, 178, spent: 0);
-            a.StandInDecorButton();
             TutorialController.ShowStepButtonDecor(null);
             a.Run(0.45);
         }),
@@ -67,9 +66,9 @@ public sealed partial class GameAgent
     ];
 
     /// <summary>
-    /// The decoration screen at home, on a canvas over the home's first room, as a player in room
-    /// <paramref name="room"/> at item <paramref name="item"/> (9: all eight unlocked) with screws in hand.
-    /// Rooms after it are closed, so a furnished room stays on show.
+    /// Home's room and its decoration screen, as a player in room <paramref name="room"/> at item
+    /// <paramref name="item"/> (9: all eight unlocked) with screws in hand. Rooms after it are closed,
+    /// so a furnished room stays on show: home's room is made again from that progress and those rooms.
     /// </summary>
     void Room(int room, int item, int screws, int spent = 0)
     {
@@ -77,12 +76,14 @@ public sealed partial class GameAgent
         GameUtils.SaveDataPref(RoomHelper.ROOM_ID, room);
         GameUtils.SaveDataPref(RoomHelper.ROOM_DECOR_OPEN, item);
         GameUtils.SaveDataPref(RoomHelper.SHAPE_IN_DECOR, spent);
+        GameUtils.DeleteDataPref(RoomHelper.DECOR_REQUIRED);
         UserInfo.AddScrewShape(screws, null, "gallery", GameEnums.IdSource.Passive);
         var data = RoomData.FromContent();
         foreach (var r in data.ListRooms) r.IsActive = r.RoomID <= room || item <= 8;
-        var home = Game.Scenes.Get(SceneConstant.SCENE_HOME)!.Root;
-        var layer = new Node("Rooms", home) { new Canvas { SortingLayer = BoardLayers.Screen, SortingOrder = -50 } };
-        RoomController.Build(layer, data);
+        var home = HomeController.Current!;
+        var panel = home.roomController.Node.Parent!;
+        home.roomController.Node.Destroy();
+        home.roomController = home.homeAnimation.roomController = RoomController.Build(panel, data);
         MainGameController.ShowInfoUser();
         Run(0.5);
     }
@@ -108,17 +109,5 @@ public sealed partial class GameAgent
         if (!Game.Pointer.WouldReach(node, out var pixel)) throw new InvalidOperationException($"{node.Name} cannot be pressed");
         Pointer("down", pixel.X, pixel.Y);
         Run(seconds);
-    }
-
-    /// <summary>The home's decoration button as the tutorial's first step finds it, beside the play button.</summary>
-    void StandInDecorButton()
-    {
-        var home = HomeController.Current!;
-        var button = Theme.RoundButton(Tone.Gold, "icon/screw_token", 0, 0, 120);
-        button.Node.Name = "btnScrew";
-        button.Node.SetParent(home.MainCanvas);
-        button.Node.Anchored(0.5f, 0).At(-290, 330);
-        home.btnScrew = button;
-        Run(0.1);
     }
 }
