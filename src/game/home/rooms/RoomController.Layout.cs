@@ -8,7 +8,8 @@ public sealed partial class RoomController
 {
     const float SheetWidth = 640;
     const float SheetHeight = 640;
-    const float SheetY = 24 + SheetHeight / 2;
+    // The sheet stands clear of home's tab bar, which stays at the foot of the screen while it is open.
+    const float SheetY = TabMenuController.BarHeight + 40 + SheetHeight / 2;
     const float SpendX = 80;
     const float RowY = -235;
     const float PreviewWidth = 440;

@@ -13,6 +13,7 @@ public sealed partial class RoomController
     const float RewardDelay = 1.2f;
     const float FinishedRoomSeconds = 1.5f;
     const float FlyingShare = 0.6f;
+    const float LaunchAbove = 16;
 
     // Above the waiting veil (32000) that keeps presses off while a finished room is admired.
     const int FinishedRoomOrder = 32100;
@@ -37,10 +38,14 @@ public sealed partial class RoomController
         if (decorItem == null || isCompleteDecor) return;
         var n = Math.Min(ShapesPerSpend, Math.Min(ShapeNeedRemain, UserInfo.ScrewShape));
         if (n <= 0) return;
+        // The screws rise out of the button's top edge, right of the count above it, so that a held
+        // button's stream leaves both its label and the count to be read.
+        var rect = transStart.LocalRect;
+        var from = transStart.LocalToWorld(new Vector2(rect.Center.X + rect.Width / 4, rect.Top + LaunchAbove));
         for (var i = 0; i < n; i++)
         {
             var shape = TakeShape();
-            shape.WorldPosition = transStart.WorldPosition;
+            shape.WorldPosition = from;
             shape.SetActive(true);
             var image = shape.Child("imgShape")!.Get<Image>()!;
             image.Picture = sprites.Count > 0 ? sprites[GameUtils.RandomRange(0, sprites.Count - 1)] : null;
