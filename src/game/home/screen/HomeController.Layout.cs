@@ -10,6 +10,11 @@ public sealed partial class HomeController
     const float SideButton = 144;
     const float SideX = PlayWidth / 2 + 18 + SideButton / 2;
     const float ColumnTop = -250;
+    const float BoardTopMargin = 24;
+    const float BoardBottomMargin = 30;
+
+    /// <summary>Where the Top tab's leaderboard stands.</summary>
+    Node transLeaderBoard = null!;
 
     /// <summary>
     /// The screen's template. The three tab panels stand side by side on a strip that slides; in front
@@ -26,6 +31,9 @@ public sealed partial class HomeController
         var guild = Panel("TabGuild", strip);
         roomController = RoomController.Build(home);
         Backdrop(top);
+        // The leaderboard comes with the tab's first visit, clear of the tab bar (and of the chosen tab's
+        // raised highlight) and off the screen's edge.
+        transLeaderBoard = new Node("LeaderBoard", top).Stretched(new Thickness(0, TabMenuController.BarHeight + BoardBottomMargin, 0, BoardTopMargin));
         Backdrop(guild);
         ComingSoonPanel().SetParent(guild);
         top.SetActive(false);

@@ -136,7 +136,7 @@ public sealed partial class HomeController : Singleton<HomeController>
     void OnChangeMenuTabStart(Enums.TabMenu tab)
     {
         if (tab != Enums.TabMenu.Top) return;
-        leaderBoardController ??= LeaderBoardController.Build(homeAnimation.TabLeaderBoard);
+        leaderBoardController ??= LeaderBoardController.Build(transLeaderBoard);
         leaderBoardController.ReShow();
     }
 

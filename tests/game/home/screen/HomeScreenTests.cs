@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quorvandel.Platform;
 
 namespace Quorvandel.Game.Tests;
@@ -112,5 +113,32 @@ public sealed class HomeScreenTests
         run.Game.Run(0.5);
         run.Tap(home.btnPlay.Node);
         run.RunUntil(() => run.Level != null, 5);
+    });
+
+    /// <summary>The Top tab's board is made on the first visit, in the tab and clear of the tab bar, and starts again on every visit.</summary>
+    [Fact]
+    public void TheTopTabMakesItsBoardOnceAboveTheTabBarAndShowsItAfreshOnEveryVisit() => FreshGame.Run(static () =>
+    {
+        using var run = new RunningGame(15);
+        var home = HomeController.Current!;
+        void visit(Enums.TabMenu tab)
+        {
+            home.HomeAnimation.ChangeTab(tab, true);
+            run.Game.Run(0.5);
+        }
+        Assert.Null(home.leaderBoardController);
+        visit(Enums.TabMenu.Top);
+        var board = home.leaderBoardController!;
+        Assert.True(board.Node.IsDescendantOf(home.HomeAnimation.TabLeaderBoard) && board.transMainPlayer.ActiveInHierarchy);
+        var own = board.transMainPlayer;
+        var bar = home.homeAnimation.tabMenuController!.Node;
+        Assert.True(own.LocalToWorld(new Vector2(0, own.LocalRect.Bottom)).Y >= bar.LocalToWorld(new Vector2(0, bar.LocalRect.Top)).Y,
+            "the player's own row is under the tab bar");
+
+        visit(Enums.TabMenu.Home);
+        board.transLock.SetActive(true);
+        visit(Enums.TabMenu.Top);
+        Assert.Same(board, home.leaderBoardController);
+        Assert.False(board.transLock.ActiveSelf);
     });
 }
