@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Quorvandel.Platform;
 using Quorvandel.Services;
@@ -64,6 +65,30 @@ public sealed class BackendTests
         Assert.True(levelsAfter.Values.Sum() > levelsBefore.Values.Sum(), "the rivals' levels did not move");
         Assert.True(scoresAfter.Values.Sum() > scoresBefore.Values.Sum(), "the rivals' scores did not move");
         Assert.All(scoresBefore, s => Assert.True(scoresAfter[s.Key] >= s.Value));
+    }
+
+    /// <summary>Each rival has a name of its own, and none is a name with a number: past the list's end the names come round with initials.</summary>
+    [Theory]
+    [InlineData(null, 300)]
+    [InlineData(new[] { "Ana", "Bo", "Cy" }, 3 * 30)]
+    public async Task EveryRivalHasANameOfItsOwnWithoutANumber(string[]? names, int rivals)
+    {
+        var file = names == null ? null : Path.GetTempFileName();
+        try
+        {
+            if (file != null) await File.WriteAllTextAsync(file, JsonSerializer.Serialize(names), TestContext.Current.CancellationToken);
+            await using var local = await TestBackend.Start(Mode.InProcess, rivals: rivals, rivalNames: file);
+            var given = local.RivalNames();
+            Assert.Equal(rivals, given.Count);
+            Assert.Equal(rivals, given.Distinct().Count());
+            Assert.DoesNotContain(given, n => n.Any(char.IsDigit));
+            if (names == null) Assert.DoesNotContain(given, n => n.Contains(' ', StringComparison.Ordinal));
+            else Assert.Contains("Ana B.", given);
+        }
+        finally
+        {
+            if (file != null) File.Delete(file);
+        }
     }
 
     static Dictionary<string, long> Levels(JsonObject board) => board.Top().ToDictionary(r => (string)r!["uid"]!, r => (long)r!["lv"]!);

@@ -31,9 +31,14 @@ sealed class TestBackend : IAsyncDisposable
     WebApplication? server;
     Uri? url;
 
-    TestBackend(Mode mode, DateTimeOffset start)
+    readonly int rivals;
+    readonly string rivalNames;
+
+    TestBackend(Mode mode, DateTimeOffset start, int? rivals, string? rivalNames)
     {
         Mode = mode;
+        this.rivals = rivals ?? (mode == Mode.InProcess ? 300 : 0);
+        this.rivalNames = rivalNames ?? Content.PathOf("text", "player_names.json");
         Clock = new ManualWallClock(start);
         DataFolder = NewFolder();
     }
@@ -42,9 +47,11 @@ sealed class TestBackend : IAsyncDisposable
     public ManualWallClock Clock { get; }
     public string DataFolder { get; }
 
-    public static async Task<TestBackend> Start(Mode mode, DateTimeOffset? start = null)
+    /// <param name="rivals">How many rivals the backend makes (the game's own number in its process, none behind a server).</param>
+    /// <param name="rivalNames">The file of their names (the game's own).</param>
+    public static async Task<TestBackend> Start(Mode mode, DateTimeOffset? start = null, int? rivals = null, string? rivalNames = null)
     {
-        var backend = new TestBackend(mode, start ?? Noon);
+        var backend = new TestBackend(mode, start ?? Noon, rivals, rivalNames);
         await backend.Open();
         return backend;
     }
@@ -54,8 +61,8 @@ sealed class TestBackend : IAsyncDisposable
         DataFolder = DataFolder,
         ConfigFolder = Content.PathOf("config"),
         Clock = Clock,
-        Rivals = Mode == Mode.InProcess ? 300 : 0,
-        RivalNamesFile = Content.PathOf("text", "player_names.json"),
+        Rivals = rivals,
+        RivalNamesFile = rivalNames,
         Seed = 7,
     };
 
@@ -121,12 +128,30 @@ sealed class TestBackend : IAsyncDisposable
     /// <summary>How many win reports of the player the database holds.</summary>
     public long Reports(string uid)
     {
-        using var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(DataFolder, "backend.db")};Mode=ReadOnly;Pooling=False");
-        db.Open();
+        using var db = ReadOnly();
         using var command = db.CreateCommand();
         command.CommandText = "SELECT reports FROM player WHERE uid = $uid";
         command.Parameters.AddWithValue("$uid", uid);
         return (long)command.ExecuteScalar()!;
+    }
+
+    /// <summary>The rivals' names as the database holds them.</summary>
+    public List<string> RivalNames()
+    {
+        using var db = ReadOnly();
+        using var command = db.CreateCommand();
+        command.CommandText = "SELECT name FROM player WHERE rival_speed IS NOT NULL";
+        using var reader = command.ExecuteReader();
+        var names = new List<string>();
+        while (reader.Read()) names.Add(reader.GetString(0));
+        return names;
+    }
+
+    Microsoft.Data.Sqlite.SqliteConnection ReadOnly()
+    {
+        var db = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Path.Combine(DataFolder, "backend.db")};Mode=ReadOnly;Pooling=False");
+        db.Open();
+        return db;
     }
 
     public async ValueTask DisposeAsync()

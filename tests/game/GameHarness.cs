@@ -14,11 +14,15 @@ sealed class GameHarness : IDisposable
     public static readonly DateTimeOffset Start = new(2027, 1, 6, 12, 0, 0, TimeSpan.Zero);
 
     readonly int errorsAtStart = Log.ErrorCount;
+    readonly bool ownsFolder;
 
-    public GameHarness()
+    /// <param name="folder">The data folder of an earlier run, for a restart; it is left for its owner to remove.</param>
+    /// <param name="now">Where the wall clock starts.</param>
+    public GameHarness(string? folder = null, DateTimeOffset? now = null)
     {
-        Folder = Path.Combine(Path.GetTempPath(), "quorvandel-game-" + Path.GetRandomFileName());
-        Wall = new ManualWallClock(Start);
+        ownsFolder = folder == null;
+        Folder = folder ?? Path.Combine(Path.GetTempPath(), "quorvandel-game-" + Path.GetRandomFileName());
+        Wall = new ManualWallClock(now ?? Start);
         Engine = new Engine(Wall, 1);
         Store = new PreferenceStore(Folder);
         Store.Attach(Engine);
@@ -59,8 +63,11 @@ sealed class GameHarness : IDisposable
     public void Dispose()
     {
         Store.Dispose();
-        try { Directory.Delete(Folder, recursive: true); }
-        catch (IOException) { }
+        if (ownsFolder)
+        {
+            try { Directory.Delete(Folder, recursive: true); }
+            catch (IOException) { }
+        }
         // A logged error fails the run, here as in the playtest.
         Assert.True(Log.ErrorCount == errorsAtStart, $"An error was logged: {Log.LastError}");
     }

@@ -95,6 +95,7 @@ public sealed class KillTests
             pref user_resource {"{"}"gold":500{"}"}
             start
             see HomeController.btnPlay
+            settle
             tap HomeController.btnPlay
             see PopupBuyLife.BtnBuy
             {(bought ? "tap PopupBuyLife.BtnBuy" : "wait 0.1")}

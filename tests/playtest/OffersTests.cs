@@ -17,6 +17,7 @@ public sealed class OffersTests
         const string Steps = """
             pref level 12
             start
+            settle
             tap HomeController.btnPlay
             screw 9
             screw 10

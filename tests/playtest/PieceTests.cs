@@ -24,6 +24,7 @@ public sealed class PieceTests
                 see HomeController.btnPlay
                 # The rewarded adverts are ready a few seconds after home shows.
                 wait 8
+                settle
                 tap HomeController.btnPlay
                 {{steps}}
                 until GameManager.Result Win

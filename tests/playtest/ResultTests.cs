@@ -15,6 +15,7 @@ public sealed class ResultTests
         const string Steps = """
             pref level 42
             start
+            settle
             tap HomeController.btnPlay
             screw 0
             tap GameViewUI.btnSetting

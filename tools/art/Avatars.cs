@@ -5,8 +5,9 @@ using static Quorvandel.ArtTool.Shapes;
 namespace Quorvandel.ArtTool;
 
 /// <summary>
-/// The fourteen player avatars: animal faces on a glossy tile, 128 x 128, all from one face template
-/// (head and ears fused into one body, then muzzle, eyes, nose and mouth).
+/// The fourteen player avatars: round portraits, 160 x 160, of animal characters, each with a thing
+/// of its own (a bow, a beanie, headphones, a crown ...). The faces share one construction (head and
+/// ears fused into one body, then muzzle, eyes, nose and mouth); the home bar's cat keeps its tile.
 /// </summary>
 public static class Avatars
 {
@@ -19,34 +20,70 @@ public static class Avatars
         new("#7B5CF0", "#FF9F43", "#FFF4E6", Ears.Pointed, "#FF9FB0", "#FF6F8A", "stripes"),        // cat
         new("#3D9BFF", "#C98552", "#FFE9CF", Ears.Floppy, "#8A5530", "#3A2424", "tongue"),          // dog
         new("#4CC93B", "#FF7A2E", "#FFFFFF", Ears.Pointed, "#5A2A1A", "#2B2160", "fox"),            // fox
-        new("#FFB81F", "#A9663C", "#F1C7A3", Ears.Round, "#F1C7A3", "#3A2424"),                     // bear
+        new("#FFB81F", "#A9663C", "#F1C7A3", Ears.Round, "#F1C7A3", "#3A2424", "bear"),             // bear
         new("#35C4B5", "#F6F6FC", "#FFFFFF", Ears.Round, "#2F2D4A", "#2F2D4A", "panda"),            // panda
         new("#FF7FA8", "#F6F2FF", "#FFFFFF", Ears.Long, "#FFB3C8", "#FF6F8A", "teeth"),             // rabbit
         new("#1CB8A8", "#B07A4E", "#F3D7B0", Ears.Tufts, "#8A5530", "#FF9F2E", "owl"),              // owl
-        new("#3D9BFF", "#FFA3C2", "#FF86AC", Ears.Pointed, "#FF7FA8", "#E0507E", "pig"),            // pig
+        new("#FF9F43", "#FFA3C2", "#FF86AC", Ears.Pointed, "#FF7FA8", "#E0507E", "pig"),            // pig
         new("#7B5CF0", "#6CD34B", "#B8F08F", Ears.None, "#6CD34B", "#2B6B2A", "frog"),              // frog
         new("#FF4D6A", "#FFC24A", "#FFF0C8", Ears.Round, "#E8903A", "#7A3A24", "lion"),             // lion
-        new("#4CC93B", "#8D92B8", "#E4E5F0", Ears.Big, "#F4F2FF", "#3A3550", "koala"),              // koala
+        new("#8BCF3F", "#8D92B8", "#E4E5F0", Ears.Big, "#F4F2FF", "#3A3550", "koala"),              // koala
         new("#8FD0FF", "#3A3F6E", "#FFFFFF", Ears.None, "#3A3F6E", "#FF9F2E", "penguin"),           // penguin
         new("#FFB81F", "#D9CBB8", "#FFF8EE", Ears.Big, "#FFB3C8", "#FF6F8A", "mouse"),              // mouse
-        new("#7B5CF0", "#FF9A2E", "#FFFFFF", Ears.Round, "#FFC79A", "#3A2424", "tiger"),            // tiger
+        new("#3D9BFF", "#FF9A2E", "#FFFFFF", Ears.Round, "#FFC79A", "#3A2424", "tiger"),            // tiger
     ];
 
     public static IEnumerable<(string, Svg)> All()
     {
-        yield return ("icon/avatar_cat", Draw(Animals[0]));
-        for (var i = 0; i < Animals.Length; i++) yield return ($"icon/avatar_{i + 1}", Draw(Animals[i]));
+        yield return ("icon/avatar_cat", Tile(Animals[0]));
+        for (var i = 0; i < Animals.Length; i++) yield return ($"avatar/avatar_{i + 1:D4}", Portrait(Animals[i]));
     }
 
     const double Cx = 64, Cy = 64;
 
-    static Svg Draw(Animal a)
+    /// <summary>Centre and radius of a portrait's disc, in its 160 x 160 box.</summary>
+    public const double DiscX = 80, DiscY = 79, DiscR = 72;
+
+    static Svg Tile(Animal a)
     {
         var s = new Svg(128, 128);
         var tile = Tone.Of(a.Tile, 0.35);
         Slab(s, 4, 4, 120, 112, 30, tile, lip: 7, gloss: 0);
         // A soft light behind the head, so every face stands off its tile.
         s.Add(Circle(Cx, Cy - 4, 50, s.Radial(Cx, Cy - 10, 50, [new Stop(0, White, 0.45), new Stop(1, White, 0)])));
+        Face(s, a);
+        return s;
+    }
+
+    /// <summary>The character as a bust on a glossy disc: shoulders, head, and its own thing, cut to the circle.</summary>
+    static Svg Portrait(Animal a)
+    {
+        var s = new Svg(160, 160);
+        var tile = Tone.Of(a.Tile, 0.35);
+        s.Add(Circle(DiscX, DiscY + 4, DiscR, tile.Lip, tile.Line, 4));
+        s.Add(Circle(DiscX, DiscY, DiscR, s.Radial(DiscX - 20, DiscY - 34, 110,
+            [new Stop(0, Light(a.Tile, 0.55)), new Stop(0.5, a.Tile), new Stop(1, Dark(a.Tile, 0.2))])));
+        var clip = s.Clip($"<path d=\"{CircleD(DiscX, DiscY, DiscR - 2)}\"/>");
+        s.Add($"<g clip-path=\"{clip}\">");
+        // Sparkles of the tile's own light behind the character.
+        foreach (var (x, y, r) in new[] { (30.0, 40.0, 5.0), (128, 50, 4), (36, 104, 3.5), (132, 98, 3) })
+            s.Add(Path(RoundPolyD(StarPoints(x, y, r * 2, r * 0.7, 4), 1), White, opacity: 0.55));
+        s.BeginGroup("translate(16 22)");
+        s.Add(Circle(Cx, Cy - 4, 52, s.Radial(Cx, Cy - 10, 52, [new Stop(0, White, 0.5), new Stop(1, White, 0)])));
+        var fur = Tone.Of(a.Fur, 0.3, 0.7) with { Line = Ink };
+        Puff(s, EllipseD(Cx, Cy + 62, 50, 30), fur, lip: 0, sw: 3.5);
+        Character.Behind(s, a.Extra);
+        Face(s, a);
+        Character.Front(s, a.Extra);
+        s.EndGroup();
+        s.Add("</g>");
+        s.Add(Circle(DiscX, DiscY, DiscR, null, tile.Line, 4));
+        s.Add(Path($"M{DiscX - 48} {DiscY - 40}A62 62 0 0 1 {DiscX + 10} {DiscY - 64}", null, White, 5, 0.5));
+        return s;
+    }
+
+    static void Face(Svg s, Animal a)
+    {
         var fur = Tone.Of(a.Fur, 0.3, 0.7) with { Line = Ink };
         if (a.Extra == "lion")
         {
@@ -66,8 +103,7 @@ public static class Avatars
         head.Draw(s, fur, Cy - 40, Cy + 40, lip: 3, sw: 3.5);
         InnerEars(s, a);
         Markings(s, a);
-        Face(s, a);
-        return s;
+        Features(s, a);
     }
 
     static void AddEars(Glyph g, Ears ears)
@@ -163,7 +199,7 @@ public static class Avatars
         }
     }
 
-    static void Face(Svg s, Animal a)
+    static void Features(Svg s, Animal a)
     {
         var eyeY = Cy + 2;
         var eyeDx = a.Extra == "owl" ? 15 : 15.0;

@@ -26,7 +26,6 @@ public static class Outcomes
         yield return ("level/lose_ice", Ice());
         yield return ("level/lose_stuck_toggle", Toggle());
         yield return ("icon/life_infinity", LifeInfinity());
-        yield return ("home/room", Room());
     }
 
     /// <summary>A soft red glow under each picture, so it stands on the cream as a warning.</summary>
@@ -149,30 +148,5 @@ public static class Outcomes
         s.Add(Path("M48 44C42 34 28 34 28 44C28 54 42 54 48 44C54 34 68 34 68 44C68 54 54 54 48 44Z", null, Ink, 9));
         s.Add(Path("M48 44C42 34 28 34 28 44C28 54 42 54 48 44C54 34 68 34 68 44C68 54 54 54 48 44Z", null, White, 5));
         return s;
-    }
-
-    /// <summary>
-    /// The living room behind home, 1000 x 1800 so that any phone's shape is covered: the wall runs
-    /// up past the room's picture and the floor runs on below it, in the picture's own colours.
-    /// </summary>
-    static Svg Room()
-    {
-        const double Scale = 1000 / 620.0, Top = 420;
-        var s = new Svg(1000, 1800);
-        s.Add(Rect(0, 0, 1000, Top + 30 * Scale, 0, "#FFE9D8"));
-        for (var x = 30.0; x < 650; x += 62)
-            s.Add(Rect((x - 30) * Scale, 0, 31 * Scale, Top + 30 * Scale, 0, White, opacity: 0.22));
-        var floorTop = Top + (556 - 28) * Scale - 4;
-        s.Add(Rect(0, floorTop, 1000, 1800 - floorTop, 0, s.Vertical(new Stop(0, "#C98552"), new Stop(1, "#A8683E"))));
-        // The boards go on as the picture lays them: a line every 36, the joints staggered row by row.
-        for (var (y, i) = (Top + (560 - 28) * Scale, 3); y < 1800 + 36 * Scale; y += 36 * Scale, i++)
-        {
-            s.Add(Path($"M0 {F(y)}H1000", null, Dark("#C98552", 0.3), 3 * Scale, 0.5));
-            for (var x = (i % 2) * 90 * Scale + 60 * Scale; x < 1000; x += 180 * Scale)
-                s.Add(Path($"M{F(x)} {F(y - 36 * Scale)}V{F(y)}", null, Dark("#C98552", 0.3), 3 * Scale, 0.4));
-        }
-        s.BeginGroup($"translate({F(-30 * Scale)} {F(Top - 28 * Scale)}) scale({F(Scale)})");
-        Adverts.Room(s);
-        return s.EndGroup();
     }
 }

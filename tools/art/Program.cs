@@ -1,7 +1,7 @@
 using Quorvandel.ArtTool;
 
-// Writes every picture into content/art and the plate outlines into content/levels, or with --sheet
-// renders the pictures onto contact sheets in out/art.
+// Writes every picture into content/art, the plate outlines into content/levels and the rooms' layout into
+// content/rooms, or with --sheet renders the pictures onto contact sheets in out/art.
 var root = FindRoot(AppContext.BaseDirectory) ?? FindRoot(Directory.GetCurrentDirectory())
     ?? throw new InvalidOperationException("content/art not found above the tool or the working folder");
 var art = Path.Combine(root, "content", "art");
@@ -22,6 +22,12 @@ if (args.Contains("--sheet"))
     return;
 }
 
+if (args.Contains("--rooms"))
+{
+    RoomsSheet.RenderAll(root, Path.Combine(root, "out", "rooms"));
+    return;
+}
+
 if (args.Contains("--plates-check"))
 {
     PlatesCheck.RenderAll(art, Path.Combine(root, "out", "plates"));
@@ -29,7 +35,7 @@ if (args.Contains("--plates-check"))
 }
 
 var plates = PlateCatalogue.All();
-var problems = plates.SelectMany(p => Plates.Problems(p).Select(e => $"{p.Name} ({p.Kind}): {e}")).ToList();
+var problems = plates.SelectMany(p => Plates.Problems(p).Select(e => $"{p.Name} ({p.Kind}): {e}")).Concat(Rooms.Plans.SelectMany(Rooms.Problems)).ToList();
 if (plates.Select(p => p.Id).Distinct().Count() != plates.Count) problems.Add("two plates share an id");
 if (problems.Count > 0)
 {
@@ -40,6 +46,9 @@ if (problems.Count > 0)
 var levels = Path.Combine(root, "content", "levels");
 Directory.CreateDirectory(levels);
 File.WriteAllText(Path.Combine(levels, "shapes.json"), Plates.Json(plates));
+var roomsDir = Path.Combine(root, "content", "rooms");
+Directory.CreateDirectory(roomsDir);
+File.WriteAllText(Path.Combine(roomsDir, "rooms.json"), Rooms.Json(Rooms.Plans));
 // A plate taken out of the catalogue takes its picture with it.
 var plateArt = Path.Combine(art, "plates");
 if (Directory.Exists(plateArt))

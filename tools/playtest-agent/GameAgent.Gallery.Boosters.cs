@@ -81,6 +81,10 @@ public sealed partial class GameAgent
     static (string key, string value)[] PrefsOf(string state) =>
         state.StartsWith("booster_unlock", StringComparison.Ordinal) ? [("level", "4")]
         : state.StartsWith("booster_", StringComparison.Ordinal) ? [("level", "8")]
+        : homeStatePrefs.TryGetValue(state, out var home) ? home
+        : state.StartsWith("room_", StringComparison.Ordinal) || state.StartsWith("tutorial_", StringComparison.Ordinal) ? [("level", "15")]
+        : state.StartsWith(ProfilePrefix, StringComparison.Ordinal) ? ProfilePrefs(state)
+        : state.StartsWith("shop", StringComparison.Ordinal) || state.StartsWith("offer_", StringComparison.Ordinal) ? ShopPrefsOf(state)
         : statePrefs.GetValueOrDefault(state, []);
 
     BoostManager Bar() => Level!.boostManager;

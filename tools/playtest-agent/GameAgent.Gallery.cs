@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quorvandel.Game;
 using Quorvandel.Platform;
 using Quorvandel.Services;
@@ -209,6 +210,10 @@ public sealed partial class GameAgent
         }),
         .. OfferStates,
         .. boosterStates,
+        .. homeStates,
+        .. RoomStates,
+        .. ProfileStates,
+        .. ShopStates,
     ];
 
     const string GalleryUnit = "gallery";
@@ -240,6 +245,9 @@ public sealed partial class GameAgent
     public void Gallery(string state, string file)
     {
         var reach = states.Concat(pieceStates).FirstOrDefault(s => s.name == state).reach ?? throw new ArgumentException($"no gallery state {state}");
+        // The day's offer packs have been shown already, so that home greets with none; a state's own prefs may say otherwise.
+        SetPref(PopupIAPHelper.LastPopupKey, "-1");
+        SetPref(PopupIAPHelper.LastTimeKey, start.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
         foreach (var (key, value) in PrefsOf(state)) SetPref(key, value);
         PrepareContent(state);
         try

@@ -28,8 +28,9 @@ sealed class Rivals(Database db, TimeProvider clock, int count, List<string> nam
             // A real community: most players are early on and a few are far ahead (log-uniform, 1 to 3000).
             var level = (int)Math.Exp(random.NextDouble() * Math.Log(3000));
             insert.Parameters["$uid"].Value = $"{UidPrefix}{i:D6}";
-            insert.Parameters["$name"].Value = i < names.Count ? names[i] : $"{names[i % names.Count]} {i / names.Count + 1}";
-            insert.Parameters["$avatar"].Value = random.Next(1, 100);
+            insert.Parameters["$name"].Value = NameOf(i);
+            // One of the fourteen avatars that the game draws.
+            insert.Parameters["$avatar"].Value = random.Next(1, 15);
             insert.Parameters["$lv"].Value = level;
             // Levels a day: the keen ones play far more than the rest.
             insert.Parameters["$speed"].Value = 2 + 40 * Math.Pow(random.NextDouble(), 3);
@@ -39,6 +40,28 @@ sealed class Rivals(Database db, TimeProvider clock, int count, List<string> nam
         }
         Database.Execute(c, "INSERT OR REPLACE INTO meta(key, value) VALUES($key, $now)", ("$key", AdvancedKey), ("$now", now));
         return count;
+    }
+
+    /// <summary>
+    /// Rival i's name: a first name of the list; once the list has been used up, the first names come
+    /// round again with an initial, a different one each round (and for each name a different first
+    /// one), so no two rivals share a name.
+    /// </summary>
+    string NameOf(int i)
+    {
+        var first = names[i % names.Count];
+        var round = i / names.Count;
+        return round == 0 ? first : $"{first} {InitialsOf(round - 1 + i % names.Count % Letters.Length)}.";
+    }
+
+    const string Letters = "ABCDEFGHJKLMNOPRSTVWZ";
+
+    /// <summary>A different run of capitals for each number from 0: A, B, …, Z, AA, AB, …</summary>
+    static string InitialsOf(int k)
+    {
+        var text = "";
+        for (k++; k > 0; k = (k - 1) / Letters.Length) text = Letters[(k - 1) % Letters.Length] + text;
+        return text;
     }
 
     /// <summary>Brings the rivals' levels up to the clock when a minute has passed since the last time.</summary>

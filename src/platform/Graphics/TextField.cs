@@ -148,7 +148,7 @@ public sealed class TextField : Graphic, IPointerClickHandler, IKeyboardTarget
         // The caret stands after the characters before it, where the laid-out line starts.
         var full = empty ? 0 : layout.Size.X;
         var before = caret == text.Length ? full : Advance(caret);
-        var start = (int)Alignment % 3 switch { 0 => 0, 1 => (rect.Width - full) / 2, _ => rect.Width - full };
+        var start = ((int)Alignment % 3) switch { 0 => 0, 1 => (rect.Width - full) / 2, _ => rect.Width - full };
         var x = rect.Left + start + before;
         var h = FontSize * 0.6f;
         caretPoints[0] = new Vector2(x, rect.Center.Y - h);

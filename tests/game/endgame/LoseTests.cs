@@ -41,7 +41,7 @@ public sealed class LoseTests
         && level.isEndGame != true && level.isEndGameEarly != true;
 
     /// <summary>Taps screws that no box in front will take, as a careless player does, until the spare holes run out.</summary>
-    static void LoseByFullHole(RunningGame game)
+    internal static void LoseByFullHole(RunningGame game)
     {
         for (var i = 0; i < 60 && game.Level!.Result == LevelResult.None; i++)
         {
@@ -132,6 +132,8 @@ public sealed class LoseTests
         game.Tap(Popup(game).btnKeepPlaying.Node);
         game.Game.Run(0.5);
         Assert.Equal((100, LevelResult.FullHole), (UserInfo.Gold, level.Result));
+        // The shop has opened over it; closed, it leaves the popup as it was.
+        ShopTests.CloseShop(game);
         Assert.Equal([250, 450, 650], prices);
         Assert.Equal(3, level.EndGameData.CountLose);
         // An advert that was not watched to the end changes nothing; the popup can be answered again.
@@ -236,6 +238,8 @@ public sealed class HomeAfterLevelTests
     {
         var (game, _) = LoseTests.Playing(11, map: 2);
         using var _ = game;
+        // Named already, so the naming that level 12 opens does not stand between the gold and play.
+        GameUtils.SaveDataPref(RenameController.PREF_CHANGED_NAME, 1);
         var level = game.Level!;
         var solution = level.gameData!.Solution;
         // Map 2 is won by its solution tapped at a steady pace; a tap that found the spare holes taken is tapped again.

@@ -9,10 +9,21 @@ namespace Quorvandel.Game.Tests;
 sealed class RunningGame : IDisposable
 {
     /// <param name="before">What the host gives the game before it starts (its outside services).</param>
-    public RunningGame(int storedLevel = 0, Action<GameHarness>? before = null)
+    /// <param name="folder">A data folder to launch on again, as a restart does.</param>
+    /// <param name="offersSeen">
+    /// The day's offer packs have all been shown already, so home greets with none (unless the data
+    /// folder says otherwise); the shop's own tests turn it off to meet them.
+    /// </param>
+    public RunningGame(int storedLevel = 0, Action<GameHarness>? before = null, string? folder = null, DateTimeOffset? now = null,
+        bool offersSeen = true)
     {
-        Game = new GameHarness();
+        Game = new GameHarness(folder, now);
         if (storedLevel > 0) GameUtils.SaveDataPref(PrefConstant.LEVEL, storedLevel);
+        if (offersSeen && !GameUtils.HaveDataPref(PopupIAPHelper.LastPopupKey))
+        {
+            GameUtils.SaveDataPref(PopupIAPHelper.LastPopupKey, -1);
+            GameUtils.SaveDataPref(PopupIAPHelper.LastTimeKey, GameUtils.GetUTCNow());
+        }
         before?.Invoke(Game);
         GameBoot.Start(Game.Engine, production: false);
         var home = storedLevel > GameStatic.LEVEL_PLAY_CONTINUOUS;

@@ -57,4 +57,29 @@ public sealed class LoadingScreenTests
         loading.HideWaiting();
         Assert.False(loading.IsWaiting);
     }
+
+    /// <summary>
+    /// A new player goes straight into the first level while home is made beneath the splash, and
+    /// home's greeting takes the waiting overlay down on its first frame: the splash itself keeps
+    /// presses off home, or a tap on it loads a second level over the first.
+    /// </summary>
+    [Fact]
+    public void PressesOnTheSplashReachNothingBeneathItWhileTheFirstLevelLoads() => FreshGame.Run(static () =>
+    {
+        using var game = new GameHarness();
+        GameUtils.SaveDataPref(PrefConstant.LEVEL, 7);
+        GameBoot.Start(game.Engine, production: false);
+        var reached = 0;
+        for (var i = 0; i < 240; i++)
+        {
+            game.Frame();
+            if (HomeController.Current?.btnPlay.Node is not { ActiveInHierarchy: true } play) continue;
+            if (game.Engine.Pointer.WouldReach(play, out _)) reached++;
+            var at = play.LocalToWorld(play.LocalRect.Center);
+            game.Engine.Pointer.Press(at);
+            game.Engine.Pointer.Release(at);
+        }
+        Assert.Equal(0, reached);
+        Assert.Equal(["HomeScene", "GameScene", "Level_00007"], game.Engine.Scenes.Loaded.Select(s => s.Name));
+    });
 }

@@ -76,8 +76,8 @@ public sealed class UiHelperTests
     public void AvatarsAreFoundByIdFromOneAndVibrationOnlyWhenAllowed()
     {
         using var game = new GameHarness();
-        Assert.Equal("icon/avatar_1", GameUtils.GetSpriteAvatar(0)!.Name);
-        Assert.Equal("icon/avatar_7", GameUtils.GetSpriteAvatar(7)!.Name);
+        Assert.Equal("avatar/avatar_0001", GameUtils.GetSpriteAvatar(0)!.Name);
+        Assert.Equal("avatar/avatar_0007", GameUtils.GetSpriteAvatar(7)!.Name);
         Assert.Null(GameUtils.GetSpriteAvatar(99));
 
         var lines = new List<string>();

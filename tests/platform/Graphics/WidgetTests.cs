@@ -36,6 +36,39 @@ public sealed class WidgetTests
         Assert.Null(Keyboard.Focused);
     }
 
+    /// <summary>At the end of the text, however the field aligns it, the caret stands just after the last letter.</summary>
+    [Theory]
+    [InlineData(Align.Left)]
+    [InlineData(Align.Center)]
+    [InlineData(Align.Right)]
+    public void TheCaretFollowsTheTextWhereverTheFieldAlignsIt(Align alignment)
+    {
+        var screen = new TestScreen();
+        var field = screen.Add("name", 0, 0, 600, 100).Add(new TextField
+        {
+            Alignment = alignment,
+            FontSize = 48,
+            Color = Color.Hex("#0000FF"),
+            CaretColor = Color.Hex("#FF0000"),
+        });
+        screen.Engine.Frame();
+        field.Focus();
+        field.OnKey(Typed("Ánh ễ"));
+        using var shot = screen.Render();
+        int? inkRight = null, caret = null;
+        for (var x = 0; x < shot.Width; x++)
+            for (var y = shot.Height / 2 - 40; y < shot.Height / 2 + 40; y++)
+            {
+                var c = shot.GetPixel(x, y);
+                if (c.Alpha < 128) continue;
+                if (c.Blue > 200 && c.Red < 80) inkRight = x;
+                if (c.Red > 200 && c.Blue < 80) caret ??= x;
+            }
+        Assert.NotNull(inkRight);
+        Assert.NotNull(caret);
+        Assert.InRange(caret.Value - inkRight.Value, -4, 12);
+    }
+
     [Fact]
     public void ShineSweepsNowAndThenInsideThePicturesShape()
     {

@@ -258,6 +258,8 @@ public sealed class ScriptRunner(GameOptions options, TextWriter output, double 
         game.RunUntil(() =>
         {
             ClaimUnlock(game);
+            CloseProfilePopups(game);
+            CloseOffers(game);
             return game.TakesTaps() || game.GuidedBooster() != ""
                 || (game.Read("GameStatic.AllowClickNextPlay") == "True" && game.Locate("HomeController.btnPlay").reachable);
         }, "a level to take taps or home's play button to work");
@@ -294,8 +296,34 @@ public sealed class ScriptRunner(GameOptions options, TextWriter output, double 
         game.RunUntil(() =>
         {
             ClaimUnlock(game);
+            CloseOffers(game);
             return game.TakesTaps() || game.GuidedBooster() != "";
         }, "the level to take taps");
+    }
+
+    /// <summary>After a level: the first naming takes the name offered, the profile and the rate-us popups are closed.</summary>
+    static void CloseProfilePopups(GameSession game)
+    {
+        foreach (var path in (string[])["RenameController.btnSubmit", "EditAvatar.btnClose", "RatingController.btnClose"])
+        {
+            if (game.Locate(path) is not { reachable: true, atRest: true } button) continue;
+            game.Pointer("down", button.x, button.y);
+            game.Frame();
+            game.Pointer("up", button.x, button.y);
+            return;
+        }
+    }
+
+    /// <summary>An offer that home puts up (a pack, the ad-free option) is turned down with its close button.</summary>
+    static void CloseOffers(GameSession game)
+    {
+        foreach (var path in new[] { "StartedPackController.btnClose", "RemoveAdsController.btnClose" })
+        {
+            if (game.Locate(path) is not { reachable: true, atRest: true } close) continue;
+            game.Pointer("down", close.x, close.y);
+            game.Frame();
+            game.Pointer("up", close.x, close.y);
+        }
     }
 
     /// <summary>Claims the booster unlock popup when it waits.</summary>

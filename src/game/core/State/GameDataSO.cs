@@ -27,6 +27,7 @@ public sealed class GameDataSO
     public string ConfigMapLevel { get; init; } = "";
     public string ConfigDataGamePlay { get; init; } = "";
     public string ConfigStarChest { get; init; } = "";
+    public string ConfigShop { get; init; } = "";
 
     public static GameDataSO? Instance
     {
@@ -68,6 +69,7 @@ public sealed class GameDataSO
             ConfigMapLevel = ReadText(config, FirebaseConstant.CONFIG_MAP_LEVEL + ".json"),
             ConfigDataGamePlay = ReadText(config, FirebaseConstant.CONFIG_DATA_GAMEPLAY + ".json"),
             ConfigStarChest = ReadText(config, FirebaseConstant.CONFIG_STAR_CHEST + ".json"),
+            ConfigShop = ReadText(config, FirebaseConstant.CONFIG_SHOP + ".json"),
         };
     }
 

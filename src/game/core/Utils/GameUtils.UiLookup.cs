@@ -63,8 +63,8 @@ public static partial class GameUtils
     /// <summary>The colour, or opaque white when the text is not a colour.</summary>
     public static Color CreateColor(string? html) => ColorHelper.Parse(html) ?? Color.White;
 
-    /// <summary>The name of an avatar's picture; ids of 0 and below count as 1.</summary>
-    public static string AvatarName(int id) => "icon/avatar_" + Math.Max(1, id);
+    /// <summary>The name of an avatar's picture, its id in four digits; ids of 0 and below count as 1.</summary>
+    public static string AvatarName(int id) => "avatar/avatar_" + Math.Max(1, id).ToString("D4", System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>An avatar's picture; null when the game has no avatar of that id.</summary>
     public static Picture? GetSpriteAvatar(int id)

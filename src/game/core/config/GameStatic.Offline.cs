@@ -17,6 +17,23 @@ public static partial class GameStatic
         Load(FirebaseConstant.CONFIG_MAP_LEVEL, data?.ConfigMapLevel, static doc => DataLevelMap.DataConfigMap = doc);
         Load(FirebaseConstant.CONFIG_DATA_GAMEPLAY, data?.ConfigDataGamePlay, static doc => DataGamePlay = doc);
         Load(FirebaseConstant.CONFIG_STAR_CHEST, data?.ConfigStarChest, static doc => StarChestHelper.Config = doc);
+        LoadCatalogue(data?.ConfigShop);
+    }
+
+    /// <summary>The shop's catalogue, a list: the cached copy, else the offline one when the cached one is empty or refused.</summary>
+    static void LoadCatalogue(string? offline)
+    {
+        try
+        {
+            ShopHelper.ParseDataItemPack(GameUtils.GetStringPref(FirebaseConstant.CONFIG_SHOP, "[]").ToList());
+            if (ShopHelper.InitComplete || offline == null) return;
+            if (offline.ToList() is not { } copy) Log.Error($"The offline copy of the configuration '{FirebaseConstant.CONFIG_SHOP}' is not a JSON list.");
+            else ShopHelper.ParseDataItemPack(copy);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, $"configuration '{FirebaseConstant.CONFIG_SHOP}'");
+        }
     }
 
     /// <summary>One document on its own: whatever goes wrong with it leaves the others alone.</summary>

@@ -36,6 +36,11 @@ public static class ActionQueueAfterGame
             else if (isGoldAds) BigGoldEffectHelper.StartEffGold(counter, goldEarn, PosStartGold, null, landed);
             else GoldEffectHelper.StartEffGold(counter, goldEarn, PosStartGold, null, landed);
         });
+        HomeAfterLevelSteps.QueueDecorTutorial(isWin);
+        HomeAfterLevelSteps.QueueUnlockNotice(isWin);
+        RemoveAdsController.QueueAfterLevel(isWin);
+        if (isWin) ProfileQueueSteps.AddRenameAndAvatar();
+        if (isWin) ProfileQueueSteps.AddRating();
         var hub = MainGameController.Instance!;
         hub.WaitToTrue(() =>
         {

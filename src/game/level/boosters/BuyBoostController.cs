@@ -58,8 +58,7 @@ public sealed partial class BuyBoostController : Component
         var cost = dataBoost.GetInt("cost");
         if (UserInfo.Gold < cost)
         {
-            // The shop comes with its own step; until then the player is told what is missing.
-            MainGameController.Instance?.ShowBubbleAlert(LanguageHelper.GetTextByKey("not_enough_gold"));
+            MainGameController.Instance?.ShowPopupShop(MainGameController.ShopOrderShort);
             return;
         }
         UserInfo.RemoveGold(cost, keyBoost, "buy_boost");

@@ -41,6 +41,7 @@ public sealed partial class PopupLoseGame
         popup.txtTitle.Node.SetParent(panel);
         popup.btnClose = Theme.CloseButton(Width / 2 - 36, Height / 2 - 100, popup.onClickGiveUp);
         popup.btnClose.Node.SetParent(panel);
+        popup.shopItemRevivePackage = ShopItemRevivePackage.Build(panel, -Height / 2 - ShopItemRevivePackage.Height / 2 - 24);
         root.Add(popup);
         root.Add(new PopupAppear { transformMain = panel });
         root.SetActive(false);

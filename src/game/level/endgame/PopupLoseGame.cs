@@ -76,6 +76,7 @@ public sealed partial class PopupLoseGame : Component
         btnKeepPlaying.Scale.AllowPointer = true;
         txtTitle.Text = LanguageHelper.GetTextByKey(getTitleLose(endGameData.TypeEndGame, endGameData.StuckType), Enums.FormatLocalized.UpperAll);
         txtContent.Text = LanguageHelper.GetTextByKey(getContentLose(endGameData.TypeEndGame, endGameData.StuckType));
+        ShowRevivePackage(endGameData);
     }
 
     /// <summary>The continue's prices for the end, by how often the level has ended that way.</summary>
@@ -118,8 +119,8 @@ public sealed partial class PopupLoseGame : Component
         if (answered) return;
         if (UserInfo.Gold < CurrentCost)
         {
-            // The shop comes with its own step; until then the player is told what is missing.
-            MainGameController.Instance?.ShowBubbleAlert(LanguageHelper.GetTextByKey("not_enough_gold"));
+            ShopController.OnClose += OnUpdateAfterShopping;
+            MainGameController.Instance?.ShowPopupShop(MainGameController.ShopOrderShort);
             return;
         }
         answered = true;

@@ -50,8 +50,9 @@ public sealed partial class PopupBuyLife : Component
         if (granted) return;
         if (UserInfo.Gold < costGold)
         {
-            // The shop comes with its own step; until then the player is told what is missing, and the offer stays.
-            MainGameController.Instance?.ShowBubbleAlert(LanguageHelper.GetTextByKey("not_enough_gold"));
+            // The shop takes its place; the player comes back here for what they wanted.
+            MainGameController.Instance?.ShowPopupShop(MainGameController.ShopOrderShort);
+            OnHide();
             return;
         }
         granted = true;

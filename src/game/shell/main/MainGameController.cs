@@ -55,7 +55,11 @@ public sealed partial class MainGameController : Singleton<MainGameController>
         if (UserInfo.Level > GameStatic.LEVEL_PLAY_CONTINUOUS)
         {
             this.Wait(5, () => AdsController.Instance?.InitializeRewardedAds());
-            loading.MainLoader.RunClose(() => loading.HideMainSlash(true));
+            loading.MainLoader.RunClose(() =>
+            {
+                loading.HideMainSlash(true);
+                HomeController.Current?.HomeAnimation.HomeAnimStart(null);
+            });
         }
         else
         {

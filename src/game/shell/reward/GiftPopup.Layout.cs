@@ -5,8 +5,11 @@ namespace Quorvandel.Game;
 
 public abstract partial class GiftPopup
 {
-    /// <summary>Over the gold and lives bar: the popup's own counters show the reward arriving.</summary>
-    public const int SortingOrder = UserInfoUI.SortingOrder + 100;
+    /// <summary>
+    /// Over the gold and lives bar, whose counters its own show the reward arriving in, and over the
+    /// shop where it stands highest, so a purchase's reward shows over the shop it was bought in.
+    /// </summary>
+    public const int SortingOrder = MainGameController.ShopOrderShort + 100;
 
     public const int Slots = 4;
     const float SlotSpacing = 190;

@@ -59,8 +59,12 @@ public sealed partial class Setting : Component
 
     public void HideSetting() => Node.SetActive(false);
 
-    /// <summary>Closes the popup for renaming; the rename popup is not part of the game yet.</summary>
-    public void onClickChangeName() => HideSetting();
+    /// <summary>The settings make way for the rename popup.</summary>
+    public void onClickChangeName()
+    {
+        HideSetting();
+        MainGameController.Instance?.ShowRename();
+    }
 
     public void onClickHome() => OnClickHome?.Invoke();
 

@@ -18,7 +18,8 @@ public sealed partial class LoadingController
             "ui/spinner", "ui/white");
         var canvas = new Node("LoadingCanvas", Node) { new Canvas { SortingLayer = ScreenLayers.Overlay, SortingOrder = SortingOrder } };
 
-        var background = Art("splash/background");
+        // The splashes cover the screen while home and a level load beneath them: presses stop at them.
+        var background = Cover();
         var badge = Art("splash/logo_badge");
         var track = Art("splash/bar_track", ImageType.Sliced);
         imageProgress = new Image { Picture = Pictures.Get("splash/bar_fill"), Type = ImageType.Filled, FillMethod = FillMethod.Horizontal };
@@ -46,7 +47,7 @@ public sealed partial class LoadingController
 
         transformGameLoader = new Node("GameSplash", canvas)
         {
-            new Node("Background") { Art("splash/background"), new CoverParent() },
+            new Node("Background") { Cover(), new CoverParent() },
             new Node("Title") { Art("splash/logo_badge"), new Node("Name") { Title("Quorvandel", 118) }.Sized(600, 160).At(0, 8) }.Sized(660, 300).At(0, 470),
             new Node("Loading") { Text(44, Align.Left), new TextLoading() }.Sized(400, 70).Pivoted(0, 0.5f).At(0, -700),
         }.Inactive();
@@ -90,6 +91,8 @@ public sealed partial class LoadingController
         root.Stretched();
         return loader;
     }
+
+    static Image Cover() => new() { Picture = Pictures.Get("splash/background"), RaycastTarget = true };
 
     static Image Art(string name, ImageType type = ImageType.Simple) =>
         new() { Picture = Pictures.Get(name), Type = type, RaycastTarget = false };

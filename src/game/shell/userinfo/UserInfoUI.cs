@@ -173,15 +173,13 @@ public sealed partial class UserInfoUI : Component
         cvgMain.FadeTo(0, MotionTime, Ease.Linear);
     }
 
-    /// <summary>
-    /// The + beside the gold. The shop it leads to arrives with the home's shop; until then the press
-    /// answers and is counted, and opens nothing.
-    /// </summary>
+    /// <summary>The + beside the gold opens the shop over everything.</summary>
     public void OnOpenShop_Editor()
     {
         SoundController.Instance?.PlaySoundEffectOneShot(GameUtils.TapSound);
         GameUtils.DeviceVibrate();
         TrackingHelper.LogButtonClick("userinfo_gold", "home");
+        MainGameController.Instance?.ShowPopupShop(MainGameController.ShopOrderShort);
     }
 
     static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);

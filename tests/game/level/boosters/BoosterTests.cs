@@ -293,7 +293,7 @@ public sealed class BoosterTests
         Assert.False(second.IsGold);
     });
 
-    /// <summary>Exactly the price buys the pack; one gold short, the player is told and the popup waits.</summary>
+    /// <summary>Exactly the price buys the pack; one gold short, the shop opens and the popup waits.</summary>
     [Theory]
     [InlineData(200, 0, 3, false)]
     [InlineData(199, 199, 0, true)]
@@ -316,8 +316,9 @@ public sealed class BoosterTests
         Assert.Equal((goldAfter, count, count), (UserInfo.Gold, UserInfo.GetItemByKey(ItemKeyConstant.HAMMER), hammer.Quantity));
         Assert.Equal(popupStays, buy.Node.ActiveSelf);
         Assert.Equal(count > 0, hammer.txtQuan.Node.Parent!.ActiveSelf);
-        var notice = LanguageHelper.GetTextByKey("not_enough_gold");
-        Assert.Equal(popupStays, game.Hub.Node.FindAll<Text_ML>().Any(t => t.Text == notice));
+        // Short of gold the shop opens over everything, the buy popup waiting under it.
+        var shop = game.Hub.Node.Find<PopupShop>();
+        Assert.Equal(popupStays, shop is { canvas.SortingOrder: MainGameController.ShopOrderShort + 1 });
     }, gold, goldAfter, count, popupStays);
 
     [Fact]

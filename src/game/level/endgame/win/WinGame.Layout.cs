@@ -268,24 +268,7 @@ public sealed partial class WinGame
     static Node Confetti(Node parent, string name, float x, float y, int count)
     {
         var node = new Node(name, parent).At(x, y);
-        node.Add(new ParticleSystem
-        {
-            Picture = Pictures.Get("fx/confetti"),
-            Duration = 0.3f,
-            Bursts = [new Burst(0, count)],
-            Shape = EmitterShape.Circle,
-            Radius = 30,
-            Lifetime = new FloatRange(1.6f, 2.4f),
-            StartSpeed = new FloatRange(350, 750),
-            StartSize = new FloatRange(14, 22),
-            Aspect = new FloatRange(1.4f, 1.9f),
-            StartRotation = new FloatRange(0, 360),
-            AngularVelocity = new FloatRange(-400, 400),
-            Flutter = new FloatRange(6, 12),
-            StartColor = ColorRange.OneOf(Palette.Red, Palette.Gold, Palette.Blue, Palette.Green, Palette.Violet, Palette.White),
-            GravityModifier = 0.7f,
-            Damping = 1.6f,
-        });
+        node.Add(Theme.Confetti(count));
         return node;
     }
 

@@ -1,0 +1,39 @@
+namespace Quorvandel.Game;
+
+/// <summary>
+/// The popups that greet the player when home first shows, one after another: each step opens its
+/// popup and leaves the next step on that popup's close. When none is left the waiting overlay goes.
+/// </summary>
+public static class ActionQueueStartHome
+{
+    static readonly Queue<Action> queues = new();
+
+    /// <summary>Raised when a run finds the queue empty.</summary>
+    public static event Action? OnAllComplete;
+
+    // The steps are made once and reused on every run.
+    static readonly Action stepOfferPack = () => PopupIAPHelper.CheckActivePack(true, RunAction);
+
+    /// <summary>Starts over with the steps whose conditions hold now; whatever was still pending is dropped.</summary>
+    public static void HandleActionStartHome()
+    {
+        queues.Clear();
+        // The offer pack always has its turn: the check itself decides whether a pack shows.
+        Add(stepOfferPack);
+        RunAction();
+    }
+
+    public static void Add(Action action) => queues.Enqueue(action);
+
+    /// <summary>Runs the next step, or ends the run when there is none.</summary>
+    public static void RunAction()
+    {
+        if (queues.TryDequeue(out var step))
+        {
+            step();
+            return;
+        }
+        OnAllComplete?.Invoke();
+        LoadingController.Instance?.HideWaiting();
+    }
+}
