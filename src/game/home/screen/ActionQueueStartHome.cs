@@ -6,7 +6,7 @@ namespace Quorvandel.Game;
 /// </summary>
 public static class ActionQueueStartHome
 {
-    static readonly Queue<Action> queues = new();
+    static readonly ActionQueue queues = new(() => OnAllComplete?.Invoke());
 
     /// <summary>Raised when a run finds the queue empty.</summary>
     public static event Action? OnAllComplete;
@@ -23,17 +23,8 @@ public static class ActionQueueStartHome
         RunAction();
     }
 
-    public static void Add(Action action) => queues.Enqueue(action);
+    public static void Add(Action action) => queues.Add(action);
 
     /// <summary>Runs the next step, or ends the run when there is none.</summary>
-    public static void RunAction()
-    {
-        if (queues.TryDequeue(out var step))
-        {
-            step();
-            return;
-        }
-        OnAllComplete?.Invoke();
-        LoadingController.Instance?.HideWaiting();
-    }
+    public static void RunAction() => queues.RunAction();
 }

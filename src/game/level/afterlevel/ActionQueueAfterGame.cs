@@ -10,7 +10,7 @@ namespace Quorvandel.Game;
 /// </summary>
 public static class ActionQueueAfterGame
 {
-    static readonly Queue<Action> queues = new();
+    static readonly ActionQueue queues = new(() => OnAllComplete?.Invoke());
 
     /// <summary>Raised when a run finds the queue empty.</summary>
     public static event Action? OnAllComplete;
@@ -56,19 +56,10 @@ public static class ActionQueueAfterGame
         RunAction();
     }
 
-    public static void Add(Action step) => queues.Enqueue(step);
+    public static void Add(Action step) => queues.Add(step);
 
     /// <summary>Runs the next step, or ends the run when there is none.</summary>
-    public static void RunAction()
-    {
-        if (queues.TryDequeue(out var step))
-        {
-            step();
-            return;
-        }
-        OnAllComplete?.Invoke();
-        LoadingController.Instance?.HideWaiting();
-    }
+    public static void RunAction() => queues.RunAction();
 
     /// <summary>Each flight starts a second after the one before, behind the waiting overlay; the queue waits for all to land.</summary>
     static void ScheduleFlight(Action<Action> fly)
