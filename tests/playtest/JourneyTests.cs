@@ -74,4 +74,95 @@ public sealed class JourneyTests
         var owned = (record["boost_item"] as JsonArray ?? []).ToDictionary(e => (string)e!["item"]!, e => (int)e!["q"]!);
         return owned.GetValueOrDefault("add_hole") * 10 + owned.GetValueOrDefault("hammer");
     }
+
+    const string WinAndClaim = """
+        wait 1
+        settle
+        solve
+        see WinGame.btnClaim
+        until WinGame.CanContinue True
+        tap WinGame.btnClaim
+
+        """;
+
+    /// <summary>
+    /// From level ten, with the screws the first nine levels give: the decoration lesson furnishes the
+    /// first item and pays its reward, the player names themselves in Vietnamese and picks an avatar at
+    /// level twelve, and at fifteen finds their name under the leaderboard, scrolled by drag and wheel.
+    /// </summary>
+    [Fact]
+    public void FromLevelTenTheLessonFurnishesAnItemTheNameIsTypedAndTheBoardShowsIt()
+    {
+        var script = new StringBuilder("""
+            pref level 10
+            pref level_played 9
+            pref new_user 1
+            pref user_resource {"gold":180,"screw_shape":146}
+            start
+            settle
+
+            """).Append(WinAndClaim).Append("""
+            # Home for the first time: the panel opens with the hand on its spend button, which is held.
+            see TutorialController.stepButtonUpgrade.TransformHand
+            hold RoomController.btnHoldUpgrade 2.5
+            expect TutorialController.stepButtonUpgrade.TransformHand.Node.ActiveInHierarchy False
+            see PopupReceiveGift.transTabClose
+            wait 1
+            tap PopupReceiveGift.transTabClose
+            until PopupReceiveGift.IsBusy False
+            print RoomHelper.Room_Decor_ID
+            print UserInfo.ScrewShape
+            # The lesson's end greets with the starter pack.
+            tap StartedPackController.btnClose
+            tap RoomController.btnBackUpgrade
+            settle
+            tap HomeController.btnPlay
+
+            """).Append(WinAndClaim).Append("""
+            see RenameController.inputName
+            tap RenameController.inputName
+            type Nguyễn Thị Ánh
+            tap RenameController.btnSubmit
+            tap EditAvatar.listAvatarSelectors.2
+            tap EditAvatar.btnClose
+            print UserInfo.UserName
+            print UserInfo.AvatarId
+            print HomeController.userAvatar.imageAvatar.Picture.Name
+
+            """);
+        for (var level = 12; level <= 14; level++) script.Append("settle\ntap HomeController.btnPlay\n").Append(WinAndClaim);
+        script.Append("""
+            settle
+            tap TabMenuController.tabItems.0
+            until LeaderBoardController.transLoading.ActiveSelf False
+            expect LeaderBoardController.transTryLater.ActiveSelf False
+            print LeaderBoardController.itemUserMe.txtUserName.Text
+            print LeaderBoardScrollEnhance.Scroller.ScrollView.NormalizedPosition.Y
+            drag LeaderBoardScrollEnhance 0 500
+            wait 1
+            print LeaderBoardScrollEnhance.Scroller.ScrollView.NormalizedPosition.Y
+            wheel LeaderBoardScrollEnhance -8
+            wait 1
+            print LeaderBoardScrollEnhance.Scroller.ScrollView.NormalizedPosition.Y
+            print LeaderBoardController.itemUserMe.txtUserName.Text
+
+            """);
+
+        var output = new StringWriter();
+        var runner = new ScriptRunner(new GameOptions(), output);
+        try { runner.Run(Script.Parse(script.ToString())); }
+        finally { runner.Session?.Dispose(); }
+
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        // The rug took 120 of the 178 screws, and the sofa is next.
+        Assert.Equal(["2", "58"], lines[..2]);
+        Assert.Equal(["Nguyễn Thị Ánh", "3"], lines[2..4]);
+        // Home's own avatar changed with the choice.
+        Assert.EndsWith("0003", lines[4], StringComparison.Ordinal);
+        Assert.Equal("Nguyễn Thị Ánh", lines[5]);
+        var scrolled = lines[6..9].Select(v => float.Parse(v, CultureInfo.InvariantCulture)).ToArray();
+        // The list starts at its top (1) and each scroll takes it further down.
+        Assert.True(scrolled[0] > scrolled[1] && scrolled[1] > scrolled[2], string.Join(" ", scrolled));
+        Assert.Equal("Nguyễn Thị Ánh", lines[9]);
+    }
 }

@@ -37,7 +37,8 @@ public sealed partial class GameAgent
         ["home_first_visit"] = [("level", "11")],
         ["home_all_open"] = [("level", "15"), (PopupIAPHelper.LastPopupKey, "0"), (PopupIAPHelper.LastTimeKey, "0")],
         ["home_hard_level"] = [("level", "20")],
-        ["home_tab_top"] = [("level", "15")],
+        // Past level 12 a player has a name: the board's own row shows it.
+        ["home_tab_top"] = [("level", "15"), (PrefConstant.USER_NAME, "Nguyễn Thị Ánh")],
         ["home_tab_guild"] = [("level", "15")],
         ["home_opening"] = [("level", "15")],
     };

@@ -140,6 +140,8 @@ public sealed partial class GameAgent : IDisposable
         Game.Input.Push(new PointerEvent(kind, new Vector2(x, y)));
     }
 
+    public void Wheel(float x, float y, float notches) => Game.Input.Push(new PointerEvent(PointerAction.Wheel, new Vector2(x, y), notches));
+
     public void Key(string key)
     {
         Game.Input.Push(new KeyEvent(key, true));

@@ -56,6 +56,28 @@ public sealed class RewardPopupTests
         Assert.Null(PopupReceiveGift.OnClose);
     });
 
+    /// <summary>On the narrowest screen a reward of four items still shows every item and counter whole.</summary>
+    [Fact]
+    public void OnTheNarrowestScreenFourItemsAndTheirCountersStayOnIt() => FreshGame.Run(static () =>
+    {
+        var (run, _, _) = Home();
+        using var game = run;
+        var view = game.Game.Engine.View;
+        view.Resize(540, 1260);
+        game.Game.Run(0.2);
+        game.Hub.ShowReceiveGift(Items(("gold", 1000), ("life_infinity", 1800), ("add_hole", 1), ("hammer", 1)), null, 1, "test");
+        game.Game.Run(0.5);
+        var popup = game.Hub.Node.Find<PopupReceiveGift>()!;
+        var slots = popup.imageResults.Concat(popup.imgUserItems).Select(i => i.Node.Parent!.Parent!).Where(n => n.ActiveSelf).ToList();
+        Assert.Equal(8, slots.Count);
+        foreach (var slot in slots)
+        {
+            var rect = slot.LocalRect;
+            foreach (var x in new[] { rect.Left, rect.Right })
+                Assert.InRange(view.WorldToPixelPoint(slot.LocalToWorld(new System.Numerics.Vector2(x, 0))).X, 0, 540);
+        }
+    });
+
     [Fact]
     public void AWatchedAdvertGrantsTheBonusAndShowsTheWholeRewardArrivingFromBeforeIt() => FreshGame.Run(static () =>
     {

@@ -125,6 +125,9 @@ public sealed class GameSession : IDisposable
 
     public void Pointer(string action, float x, float y) => Call("Pointer", action, x, y);
 
+    /// <summary>Turns the mouse wheel by some notches at a window pixel.</summary>
+    public void Wheel(float x, float y, float notches) => Call("Wheel", x, y, notches);
+
     public void Key(string key) => Call("Key", key);
 
     public void Type(string text) => Call("TypeText", text);

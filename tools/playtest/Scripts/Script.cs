@@ -40,6 +40,7 @@ public static class Script
         ["tap"] = (1, 1),
         ["hold"] = (2, 2),
         ["drag"] = (3, 3),
+        ["wheel"] = (2, 2),
         ["key"] = (1, 1),
         ["type"] = (1, null),
         ["shot"] = (1, 1),

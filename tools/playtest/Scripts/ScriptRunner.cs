@@ -95,6 +95,17 @@ public sealed class ScriptRunner(GameOptions options, TextWriter output, double 
             case "drag":
                 Press(step, 0, (float)step.Number(1), (float)step.Number(2));
                 break;
+            case "wheel":
+                {
+                    // Notches of the mouse wheel over the thing: negative turns it towards the player, scrolling down.
+                    var game = Game(step);
+                    var thing = step.Args[0];
+                    (bool reachable, bool atRest, float x, float y) spot = default;
+                    game.RunUntil(() => (spot = game.Locate(thing)).reachable, $"{thing} to be reachable");
+                    game.Wheel(spot.x, spot.y, (float)step.Number(1));
+                    game.Frame();
+                    break;
+                }
             case "key":
                 Game(step).Key(step.Args[0]);
                 Game(step).Frame();

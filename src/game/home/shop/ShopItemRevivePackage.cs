@@ -30,13 +30,14 @@ public sealed class ShopItemRevivePackage : ShopItem
         var ribbon = new Node("Ribbon", card).At(-80, Height / 2 - 6).Sized(340, 70);
         Theme.Picture("shop/ribbon", 0, 0, 340, 70, sliced: true, parent: ribbon);
         Theme.Text("shop_bundle_name_13", 0, 5, 240, 50, 34, Palette.White, outlined: true).Node.SetParent(ribbon);
-        Theme.Picture("shop/gold/goldIcon0004", -204, -4, 170, 128, parent: card);
-        view.txtGold = Theme.Text(null, -94, -22, 110, 60, 46, Palette.White, outlined: true);
+        // Left to right: the gold, a plus, the continue with its name under it, and a clear gap before the button.
+        Theme.Picture("shop/gold/goldIcon0004", -212, -4, 160, 120, parent: card);
+        view.txtGold = Theme.Text(null, -108, -22, 110, 60, 46, Palette.White, outlined: true);
         view.txtGold.Node.SetParent(card);
-        Theme.Text(null, -24, -22, 40, 60, 46, Palette.White, outlined: true).Showing("+").Node.SetParent(card);
-        Theme.Icon("icon/restart", 44, 2, 64, card);
-        Theme.Text("revive_pack_continue", 44, -50, 150, 36, 24, Palette.White, outlined: true).Node.SetParent(card);
-        view.PurchaseButton(card, 200, -20, 170, 104);
+        Theme.Text(null, -42, -22, 40, 60, 46, Palette.White, outlined: true).Showing("+").Node.SetParent(card);
+        Theme.Icon("icon/restart", 22, 2, 64, card);
+        Theme.Text("revive_pack_continue", 22, -50, 140, 36, 24, Palette.White, outlined: true).Node.SetParent(card);
+        view.PurchaseButton(card, 206, -20, 160, 104);
         return Attach(view, card, parent, PopupLoseGame.PACK_ID_SHOP);
     }
 }

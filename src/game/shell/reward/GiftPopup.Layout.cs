@@ -14,6 +14,10 @@ public abstract partial class GiftPopup
     public const int Slots = 4;
     const float SlotSpacing = 190;
     const float CounterSpacing = 200;
+    const float CounterWidth = 200;
+    // An item's quantity is a little wider than its picture.
+    const float QuantityOverhang = 40;
+    const float SideMargin = 16;
     const float ItemSize = 140;
     const float ItemsY = 80;
     const float CountersY = -150;

@@ -138,7 +138,9 @@ public abstract partial class GiftPopup : Component
             CounterSlot(image).SetActive(true);
             image.Node.Name = key;
         }
-        ArrangeRow([.. imgUserItems.Select(CounterSlot)], Math.Min(list.Count, imgUserItems.Length), CounterSpacing);
+        var shown = Math.Min(list.Count, imgUserItems.Length);
+        ArrangeRow([.. imgUserItems.Select(CounterSlot)], shown, CounterSpacing);
+        FitWidth(cgUserItem.Node, (shown - 1) * CounterSpacing + CounterWidth);
     }
 
     /// <summary>Fills the result slots, as many as there are slots, and sets each item bobbing; <paramref name="isAnim"/> spreads them out.</summary>
@@ -171,7 +173,18 @@ public abstract partial class GiftPopup : Component
     }
 
     /// <summary>Places the shown item slots: side by side in the middle.</summary>
-    protected virtual void ArrangeItems(Node[] slots, int shown, bool isAnim) => ArrangeRow(slots, shown, SlotSpacing);
+    protected virtual void ArrangeItems(Node[] slots, int shown, bool isAnim)
+    {
+        ArrangeRow(slots, shown, SlotSpacing);
+        if (slots.Length > 0) FitWidth(slots[0].Parent!, (shown - 1) * SlotSpacing + ItemSize + QuantityOverhang);
+    }
+
+    /// <summary>A row wider than the screen leaves a margin at each side: it is drawn smaller, never cut off.</summary>
+    void FitWidth(Node row, float width)
+    {
+        var room = Node.Width - 2 * SideMargin;
+        row.UniformScale = width > room && room > 0 ? room / width : 1;
+    }
 
     /// <summary>
     /// Collects: the counters slide in, then each shown item pulses and flies to its counter, 0.075 s
