@@ -6,13 +6,12 @@ using static Quorvandel.ArtTool.Svg;
 namespace Quorvandel.ArtTool;
 
 /// <summary>
-/// The home screen's own pictures: the tab bar's marks (each in an idle and a lit look), the frame and
+/// The home screen's own pictures: the tab bar's marks (in their full colours, idle or focused), the frame and
 /// label of a feature icon, its lock and notice badges, the offer icons, the shop and decoration marks,
 /// and the guild's coming-soon scene.
 /// </summary>
 public static partial class Home
 {
-    static readonly Tone Idle = Tone.Of("#9C8FD6", 0.3, 0.5);
     static readonly Tone Roof = Tone.Of("#FF4D6A", 0.35);
     static readonly Tone Pink = Tone.Of("#FF7FA8", 0.4);
     static readonly Tone Teal = Tone.Of("#1CC8B0", 0.4);
@@ -21,12 +20,9 @@ public static partial class Home
 
     public static IEnumerable<(string, Svg)> All()
     {
-        yield return ("home/tab_top", TabTop(lit: true));
-        yield return ("home/tab_top_idle", TabTop(lit: false));
-        yield return ("home/tab_home", TabHome(lit: true));
-        yield return ("home/tab_home_idle", TabHome(lit: false));
-        yield return ("home/tab_guild", TabGuild(lit: true));
-        yield return ("home/tab_guild_idle", TabGuild(lit: false));
+        yield return ("home/tab_top", TabTop());
+        yield return ("home/tab_home", TabHome());
+        yield return ("home/tab_guild", TabGuild());
         yield return ("home/tab_glow", TabGlow());
         yield return ("home/icon_frame", IconFrame());
         yield return ("home/icon_label", IconLabel());
@@ -45,53 +41,53 @@ public static partial class Home
     static Svg New() => new(120, 120);
 
     /// <summary>The Top tab: a three-step podium with a crowned first place.</summary>
-    static Svg TabTop(bool lit)
+    static Svg TabTop()
     {
         var s = New();
-        Puff(s, RoundRectD(12, 66, 32, 40, 6), lit ? Tone.Blue : Idle, lip: 5);
-        Puff(s, RoundRectD(76, 74, 32, 32, 6), lit ? Roof : Idle, lip: 5);
-        Puff(s, RoundRectD(40, 52, 40, 54, 7), lit ? Tone.Gold : Idle, lip: 5);
+        Puff(s, RoundRectD(12, 66, 32, 40, 6), Tone.Blue, lip: 5);
+        Puff(s, RoundRectD(76, 74, 32, 32, 6), Roof, lip: 5);
+        Puff(s, RoundRectD(40, 52, 40, 54, 7), Tone.Gold, lip: 5);
         Gloss(s, 40, 52, 40, 54, 7, 0.22);
         var star = RoundPolyD(StarPoints(60, 78, 11, 5), 1.5);
-        s.Add(Path(star, lit ? White : Light(Idle.Base, 0.5), lit ? Dark("#FFB81F", 0.55) : Idle.Line, 2.5));
+        s.Add(Path(star, White, Dark("#FFB81F", 0.55), 2.5));
         // The crown over first place.
         var crown = RoundPolyD([(42, 44), (44, 20), (53, 32), (60, 14), (67, 32), (76, 20), (78, 44)], 2.5);
-        new Glyph().Fill(crown).Shine("M47 38L48 28", 3, 0.8).Draw(s, lit ? Icons.Coin : Idle, 14, 44, lip: 4, sw: 4);
-        foreach (var x in new[] { 44.0, 60, 76 }) s.Add(Circle(x, x == 60 ? 14 : 20, 3.5, lit ? "#FF4D6A" : Light(Idle.Base, 0.4), Ink, 2));
+        new Glyph().Fill(crown).Shine("M47 38L48 28", 3, 0.8).Draw(s, Icons.Coin, 14, 44, lip: 4, sw: 4);
+        foreach (var x in new[] { 44.0, 60, 76 }) s.Add(Circle(x, x == 60 ? 14 : 20, 3.5, "#FF4D6A", Ink, 2));
         return s;
     }
 
     /// <summary>The Home tab: a cottage with a red roof, a chimney, a window and a door.</summary>
-    static Svg TabHome(bool lit)
+    static Svg TabHome()
     {
         var s = New();
-        var wall = lit ? Icons.Snow : Tone.Of("#CFC8EE", 0.3, 0.5);
-        Puff(s, RoundRectD(78, 20, 14, 28, 3), lit ? Roof : Idle, lip: 0, sw: 3.5, bevel: false);
+        var wall = Icons.Snow;
+        Puff(s, RoundRectD(78, 20, 14, 28, 3), Roof, lip: 0, sw: 3.5, bevel: false);
         Puff(s, RoundRectD(26, 52, 68, 52, 8), wall, lip: 6);
         var door = RoundRectD(50, 72, 20, 32, 6);
-        s.Add(Path(door, lit ? s.Vertical(new Stop(0, "#FFCF6A"), new Stop(1, "#E58A2A")) : Idle.Bottom, Ink, 3.5));
+        s.Add(Path(door, s.Vertical(new Stop(0, "#FFCF6A"), new Stop(1, "#E58A2A")), Ink, 3.5));
         s.Add(Circle(65, 89, 2, Ink));
-        s.Add(Rect(32, 62, 14, 14, 3, lit ? s.Vertical(new Stop(0, "#BFE6FF"), new Stop(1, "#5BB4FF")) : Idle.Top, Ink, 3));
-        s.Add(Rect(74, 62, 14, 14, 3, lit ? s.Vertical(new Stop(0, "#BFE6FF"), new Stop(1, "#5BB4FF")) : Idle.Top, Ink, 3));
+        s.Add(Rect(32, 62, 14, 14, 3, s.Vertical(new Stop(0, "#BFE6FF"), new Stop(1, "#5BB4FF")), Ink, 3));
+        s.Add(Rect(74, 62, 14, 14, 3, s.Vertical(new Stop(0, "#BFE6FF"), new Stop(1, "#5BB4FF")), Ink, 3));
         new Glyph().Line("M16 60L60 22L104 60", 16).Shine("M26 53L56 27", 4, 0.8)
-            .Draw(s, lit ? Roof : Idle, 10, 68, lip: 5, sw: 4);
+            .Draw(s, Roof, 10, 68, lip: 5, sw: 4);
         return s;
     }
 
     /// <summary>The Guild tab: a shield with crossed banners behind it and a star on its face.</summary>
-    static Svg TabGuild(bool lit)
+    static Svg TabGuild()
     {
         var s = New();
-        var pole = lit ? Icons.Wood : Idle;
+        var pole = Icons.Wood;
         new Glyph().Line("M20 104L92 18", 6).Line("M100 104L28 18", 6).Draw(s, pole, 14, 104, lip: 3, sw: 3.5);
-        Puff(s, "M92 18L112 22L106 32L112 42L90 40Z", lit ? Roof : Idle, lip: 3, sw: 3.5);
-        Puff(s, "M28 18L8 22L14 32L8 42L30 40Z", lit ? Tone.Gold : Idle, lip: 3, sw: 3.5);
+        Puff(s, "M92 18L112 22L106 32L112 42L90 40Z", Roof, lip: 3, sw: 3.5);
+        Puff(s, "M28 18L8 22L14 32L8 42L30 40Z", Tone.Gold, lip: 3, sw: 3.5);
         const string Shield = "M60 22C72 29 84 32 96 32V60C96 82 80 98 60 108C40 98 24 82 24 60V32C36 32 48 29 60 22Z";
-        Puff(s, Shield, lit ? Tone.Of("#3D9BFF", 0.4) : Idle, lip: 6);
+        Puff(s, Shield, Tone.Of("#3D9BFF", 0.4), lip: 6);
         s.Add(Path("M60 32C69 37 78 39 86 40V60C86 76 75 88 60 96Z", White, opacity: 0.16));
         var star = RoundPolyD(StarPoints(60, 64, 22, 10), 2);
-        s.Add(Move(0, 2.5, Path(star, lit ? Dark("#3D9BFF", 0.4) : Idle.Lip)));
-        s.Add(Path(star, lit ? s.Vertical(new Stop(0, "#FFF6C2"), new Stop(1, "#FFC93A")) : Light(Idle.Base, 0.55), lit ? Dark("#FFB81F", 0.6) : Idle.Line, 3));
+        s.Add(Move(0, 2.5, Path(star, Dark("#3D9BFF", 0.4))));
+        s.Add(Path(star, s.Vertical(new Stop(0, "#FFF6C2"), new Stop(1, "#FFC93A")), Dark("#FFB81F", 0.6), 3));
         ClippedGloss(s, Shield, 48, 30, 26, 12, 0.6);
         return s;
     }

@@ -41,12 +41,13 @@ public sealed partial class TabMenuController
         var bg = highlight.Add(new CanvasGroup());
         Theme.Picture("ui/tab_selected", 0, 0, TabWidth - 10, BarHeight + 24, sliced: true, parent: highlight).Node.Stretched();
         Theme.Picture("home/tab_glow", 0, 34, 220, 180, parent: highlight);
-        var image = Theme.Picture(mark + "_idle", 0, 0, 120, 120, parent: node);
+        var image = Theme.Picture(mark, 0, 0, 120, 120, parent: node);
         var label = Theme.Text(name, 0, -50, TabWidth - 4, 44, 30, Palette.White, outlined: true);
         label.Node.SetParent(node);
         return node.Add(new TabMenuItem
         {
-            sprites = [mark + "_idle", mark],
+            // Idle, the mark sits small in the bar; focused, the same mark rises and glows.
+            sprites = [mark, mark],
             mainImage = image,
             mainBG = bg,
             transText = label.Node,

@@ -3,8 +3,8 @@ using Quorvandel.Platform;
 namespace Quorvandel.Game;
 
 /// <summary>
-/// One tab of home's bottom bar. Idle it sits small and muted; focused it rises out of the bar in its
-/// lit colours, its highlight and glow fade in behind it and its name shows.
+/// One tab of home's bottom bar. Idle it sits small; focused it rises out of the bar, its
+/// highlight and glow fade in behind it and its name shows.
 /// </summary>
 public sealed class TabMenuItem : Component
 {
