@@ -40,14 +40,18 @@ public sealed partial class HomeController
             btnDailyGift.TransformNotify.SetActive(false);
             return;
         }
-        setDailyRewardTimeRemain(0);
+        showDailyGiftTime();
         DailyRewardHelper.CheckNotify();
     }
 
-    /// <summary>The model's tick: the value it carries is the day's timer, not the free gift's.</summary>
+    /// <summary>The model's tick, which a locked icon ignores: the value it carries is the day's timer, not the free gift's.</summary>
     void setDailyRewardTimeRemain(int remain)
     {
-        if (btnDailyGift.IsLocking()) return;
+        if (!btnDailyGift.IsLocking()) showDailyGiftTime();
+    }
+
+    void showDailyGiftTime()
+    {
         var left = DailyRewardHelper.NextFreeRewardRemain;
         if (left <= 0) btnDailyGift.ShowMain(LanguageHelper.GetTextByKey("daily_reward_title"));
         else btnDailyGift.ShowTimer(Enums.TimeRun.ToEnd, left);
