@@ -112,7 +112,8 @@ public sealed class JourneyTests
             until PopupReceiveGift.IsBusy False
             print RoomHelper.Room_Decor_ID
             print UserInfo.ScrewShape
-            # The lesson's end greets with the starter pack.
+            # The lesson's end greets with the day's gifts, then the starter pack.
+            tap DailyRewardController.btnClose
             tap StartedPackController.btnClose
             tap RoomController.btnBackUpgrade
             settle

@@ -214,6 +214,7 @@ public sealed partial class GameAgent
         .. RoomStates,
         .. ProfileStates,
         .. ShopStates,
+        .. DailyStates,
     ];
 
     const string GalleryUnit = "gallery";
@@ -245,9 +246,10 @@ public sealed partial class GameAgent
     public void Gallery(string state, string file)
     {
         var reach = states.Concat(pieceStates).FirstOrDefault(s => s.name == state).reach ?? throw new ArgumentException($"no gallery state {state}");
-        // The day's offer packs have been shown already, so that home greets with none; a state's own prefs may say otherwise.
+        // The day's offer packs and daily gifts have been shown already, so that home greets with none; a state's own prefs may say otherwise.
         SetPref(PopupIAPHelper.LastPopupKey, "-1");
         SetPref(PopupIAPHelper.LastTimeKey, start.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
+        SetPref(DailyRewardHelper.KEY_PREF_PROGRESS_LAST_TIME, start.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
         foreach (var (key, value) in PrefsOf(state)) SetPref(key, value);
         PrepareContent(state);
         try

@@ -14,8 +14,9 @@ sealed class RunningGame : IDisposable
     /// The day's offer packs have all been shown already, so home greets with none (unless the data
     /// folder says otherwise); the shop's own tests turn it off to meet them.
     /// </param>
+    /// <param name="dailySeen">Likewise the day's daily gifts have greeted the player; their own tests turn it off.</param>
     public RunningGame(int storedLevel = 0, Action<GameHarness>? before = null, string? folder = null, DateTimeOffset? now = null,
-        bool offersSeen = true)
+        bool offersSeen = true, bool dailySeen = true)
     {
         Game = new GameHarness(folder, now);
         if (storedLevel > 0) GameUtils.SaveDataPref(PrefConstant.LEVEL, storedLevel);
@@ -24,6 +25,8 @@ sealed class RunningGame : IDisposable
             GameUtils.SaveDataPref(PopupIAPHelper.LastPopupKey, -1);
             GameUtils.SaveDataPref(PopupIAPHelper.LastTimeKey, GameUtils.GetUTCNow());
         }
+        if (dailySeen && !GameUtils.HaveDataPref(DailyRewardHelper.KEY_PREF_PROGRESS_LAST_TIME))
+            GameUtils.SaveDataPref(DailyRewardHelper.KEY_PREF_PROGRESS_LAST_TIME, GameUtils.GetUTCNow());
         before?.Invoke(Game);
         GameBoot.Start(Game.Engine, production: false);
         var home = storedLevel > GameStatic.LEVEL_PLAY_CONTINUOUS;

@@ -325,10 +325,10 @@ public sealed class ScriptRunner(GameOptions options, TextWriter output, double 
         }
     }
 
-    /// <summary>An offer that home puts up (a pack, the ad-free option) is turned down with its close button.</summary>
+    /// <summary>An offer that home puts up (the daily gifts, a pack, the ad-free option) is turned down with its close button.</summary>
     static void CloseOffers(GameSession game)
     {
-        foreach (var path in new[] { "StartedPackController.btnClose", "RemoveAdsController.btnClose" })
+        foreach (var path in new[] { "DailyRewardController.btnClose", "StartedPackController.btnClose", "RemoveAdsController.btnClose" })
         {
             if (game.Locate(path) is not { reachable: true, atRest: true } close) continue;
             game.Pointer("down", close.x, close.y);

@@ -4,7 +4,7 @@ namespace Quorvandel.Game;
 /// The popups that greet the player when home first shows, one after another: each step opens its
 /// popup and leaves the next step on that popup's close. When none is left the waiting overlay goes.
 /// </summary>
-public static class ActionQueueStartHome
+public static partial class ActionQueueStartHome
 {
     static readonly ActionQueue queues = new(() => OnAllComplete?.Invoke());
 
@@ -18,6 +18,7 @@ public static class ActionQueueStartHome
     public static void HandleActionStartHome()
     {
         queues.Clear();
+        AddDailyReward();
         // The offer pack always has its turn: the check itself decides whether a pack shows.
         Add(stepOfferPack);
         RunAction();
