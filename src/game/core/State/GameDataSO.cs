@@ -27,6 +27,7 @@ public sealed class GameDataSO
     public string ConfigMapLevel { get; init; } = "";
     public string ConfigDataGamePlay { get; init; } = "";
     public string ConfigStarChest { get; init; } = "";
+    public string ConfigRacing { get; init; } = "";
     public string ConfigShop { get; init; } = "";
 
     public static GameDataSO? Instance
@@ -69,6 +70,7 @@ public sealed class GameDataSO
             ConfigMapLevel = ReadText(config, FirebaseConstant.CONFIG_MAP_LEVEL + ".json"),
             ConfigDataGamePlay = ReadText(config, FirebaseConstant.CONFIG_DATA_GAMEPLAY + ".json"),
             ConfigStarChest = ReadText(config, FirebaseConstant.CONFIG_STAR_CHEST + ".json"),
+            ConfigRacing = ReadText(config, FirebaseConstant.CONFIG_RACING + ".json"),
             ConfigShop = ReadText(config, FirebaseConstant.CONFIG_SHOP + ".json"),
         };
     }
