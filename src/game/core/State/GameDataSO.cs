@@ -27,6 +27,7 @@ public sealed class GameDataSO
     public string ConfigMapLevel { get; init; } = "";
     public string ConfigDataGamePlay { get; init; } = "";
     public string ConfigStarChest { get; init; } = "";
+    public string ConfigRacing { get; init; } = "";
     public string ConfigShop { get; init; } = "";
     public string ConfigDailyReward { get; init; } = "";
 
@@ -70,6 +71,7 @@ public sealed class GameDataSO
             ConfigMapLevel = ReadText(config, FirebaseConstant.CONFIG_MAP_LEVEL + ".json"),
             ConfigDataGamePlay = ReadText(config, FirebaseConstant.CONFIG_DATA_GAMEPLAY + ".json"),
             ConfigStarChest = ReadText(config, FirebaseConstant.CONFIG_STAR_CHEST + ".json"),
+            ConfigRacing = ReadText(config, FirebaseConstant.CONFIG_RACING + ".json"),
             ConfigShop = ReadText(config, FirebaseConstant.CONFIG_SHOP + ".json"),
             ConfigDailyReward = ReadText(config, FirebaseConstant.CONFIG_DAILY_REWARD + ".json"),
         };

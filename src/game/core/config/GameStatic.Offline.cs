@@ -14,6 +14,7 @@ public static partial class GameStatic
         var data = GameDataSO.Instance;
         Load(FirebaseConstant.DATA_LINKS, data?.DataLinks, static doc => DataLinks = doc);
         Load(FirebaseConstant.CONFIG_LEVEL, data?.ConfigLevel, static doc => ConfigLevel = doc);
+        Load(FirebaseConstant.CONFIG_RACING, data?.ConfigRacing, RacingHelper.InitConfig);
         Load(FirebaseConstant.CONFIG_MAP_LEVEL, data?.ConfigMapLevel, static doc => DataLevelMap.DataConfigMap = doc);
         Load(FirebaseConstant.CONFIG_DATA_GAMEPLAY, data?.ConfigDataGamePlay, static doc => DataGamePlay = doc);
         Load(FirebaseConstant.CONFIG_STAR_CHEST, data?.ConfigStarChest, static doc => StarChestHelper.Config = doc);

@@ -79,6 +79,7 @@ public sealed partial class HomeController
     public void CheckLevelOpenModule(Action? complete)
     {
         checkDailyRewardOpen();
+        checkRacingGate();
         complete?.Invoke();
     }
 

@@ -41,6 +41,7 @@ public static class ActionQueueAfterGame
         RemoveAdsController.QueueAfterLevel(isWin);
         if (isWin) ProfileQueueSteps.AddRenameAndAvatar();
         if (isWin) ProfileQueueSteps.AddRating();
+        if (isWin) Add(RacingAfterGame.checkAutoRacing);
         var hub = MainGameController.Instance!;
         hub.WaitToTrue(() =>
         {

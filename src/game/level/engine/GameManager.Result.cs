@@ -66,6 +66,7 @@ public sealed partial class GameManager
         UserInfo.AddScrewShape(countScrewInGame, "wingame", "gameplay", GameEnums.IdSource.Passive);
         if (currentLevel >= GameStatic.LEVEL_UPDATE_WIN_GAME) ServerRequest.WinGame(reply => Log.Info("response " + reply), false, true);
         TournamentHelper.CheckWinStreak(true);
+        RacingHelper.WinGame();
         if (IsUnlimited) DataLevelMap.ResetLevel();
         UserInfo.IncreaseLevel();
         WinClaim.Owe(LevelGold(isLevelHard) + goldBonusFromBox);

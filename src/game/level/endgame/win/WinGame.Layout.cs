@@ -106,6 +106,7 @@ public sealed partial class WinGame
         Buttons(bg);
         EventFace(bg);
         Streak(bg);
+        RaceStandings(bg);
         return transformMain;
     }
 

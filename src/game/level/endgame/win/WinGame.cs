@@ -48,6 +48,7 @@ public sealed partial class WinGame : Component
         txtGold.Text = Number(currentGold);
         txtGoldXvalue.Text = Number(currentGold * currentXValue);
         transformWinStreak.SetActive(false);
+        transformRacing.SetActive(false);
         allowClick = true;
         canContinue = false;
         canClickAds = false;
@@ -87,7 +88,7 @@ public sealed partial class WinGame : Component
     {
         transformButtonEvent.SetActive(true);
         transformEventInfos.SetActive(true);
-        foreach (var node in new[] { transformStarChest, transformWinStreak, transformNextFeature, transformBonusGold, btnClaim.Node, btnAdsX4.Node })
+        foreach (var node in new[] { transformStarChest, transformWinStreak, transformRacing, transformNextFeature, transformBonusGold, btnClaim.Node, btnAdsX4.Node })
             node.SetActive(false);
         allowClick = true;
         canContinue = false;
@@ -209,6 +210,7 @@ public sealed partial class WinGame : Component
         transformWinStreak.MoveYTo(StreakY, 0.2f);
         group.FadeTo(1, 0.2f);
         winStreak.ShowMultiByWinStreak(TournamentHelper.GetValueByWinStreak(s));
+        showRaceStandings();
     }
 
     /// <summary>The hub, whose waits outlive the level screen.</summary>

@@ -1,0 +1,62 @@
+using Quorvandel.Platform;
+
+namespace Quorvandel.Game;
+
+/// <summary>
+/// Fits the race's lanes to the screen's height: the start line stays above the play button and the
+/// finish below the ribbon. On a short screen the lanes' rounds draw closer together; the cars keep
+/// their size (each undoes its lane's scale).
+/// </summary>
+public sealed class TrackFit : Component
+{
+    const float Span = 1150;
+    const float StartAbove = 290;
+    const float StartLineAhead = 86;
+    const float FinishAt = 1035;
+    const float Reserved = StartAbove + 200 + 220;
+
+    public Node lanes = null!;
+    public Node startLine = null!;
+    public Node finishLine = null!;
+    public Node[] flags = [];
+
+    public float LaneScale { get; private set; } = 1;
+
+    protected override void OnEnable()
+    {
+        Node.SizeChanged += Fit;
+        Fit();
+    }
+
+    protected override void OnDisable() => Node.SizeChanged -= Fit;
+
+    void Fit()
+    {
+        var height = Node.Size.Y;
+        LaneScale = Math.Clamp((height - Reserved) / Span, 0.5f, 1);
+        lanes.Position = new(0, StartAbove);
+        lanes.UniformScale = LaneScale;
+        var bottom = -height / 2;
+        startLine.Y = bottom + StartAbove + StartLineAhead * LaneScale;
+        finishLine.Y = bottom + StartAbove + FinishAt * LaneScale;
+        foreach (var flag in flags) flag.Y = finishLine.Y + 40;
+    }
+}
+
+/// <summary>Keeps a picture as tall as its parent and as wide as it was made.</summary>
+public sealed class StretchHeight : Component
+{
+    protected override void OnEnable()
+    {
+        if (Node.Parent is not { } parent) return;
+        parent.SizeChanged += Fit;
+        Fit();
+    }
+
+    protected override void OnDisable()
+    {
+        if (Node.Parent is { } parent) parent.SizeChanged -= Fit;
+    }
+
+    void Fit() => Node.Size = Node.Size with { Y = Node.Parent!.Size.Y };
+}
