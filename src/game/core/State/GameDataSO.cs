@@ -28,6 +28,8 @@ public sealed class GameDataSO
     public string ConfigDataGamePlay { get; init; } = "";
     public string ConfigStarChest { get; init; } = "";
     public string ConfigShop { get; init; } = "";
+    public string ConfigSweetJourney { get; init; } = "";
+    public string ConfigEvent { get; init; } = "";
 
     public static GameDataSO? Instance
     {
@@ -70,6 +72,8 @@ public sealed class GameDataSO
             ConfigDataGamePlay = ReadText(config, FirebaseConstant.CONFIG_DATA_GAMEPLAY + ".json"),
             ConfigStarChest = ReadText(config, FirebaseConstant.CONFIG_STAR_CHEST + ".json"),
             ConfigShop = ReadText(config, FirebaseConstant.CONFIG_SHOP + ".json"),
+            ConfigSweetJourney = ReadText(config, FirebaseConstant.CONFIG_SWEET_JOURNEY + ".json"),
+            ConfigEvent = ReadText(config, FirebaseConstant.CONFIG_EVENT + ".json"),
         };
     }
 

@@ -18,6 +18,8 @@ public static partial class GameStatic
         Load(FirebaseConstant.CONFIG_DATA_GAMEPLAY, data?.ConfigDataGamePlay, static doc => DataGamePlay = doc);
         Load(FirebaseConstant.CONFIG_STAR_CHEST, data?.ConfigStarChest, static doc => StarChestHelper.Config = doc);
         LoadCatalogue(data?.ConfigShop);
+        LoadSweetJourney(data?.ConfigSweetJourney);
+        LoadEventSchedule(data?.ConfigEvent);
     }
 
     /// <summary>The shop's catalogue, a list: the cached copy, else the offline one when the cached one is empty or refused.</summary>
