@@ -6,10 +6,19 @@ namespace Quorvandel.Game.Tests;
 static class Journey
 {
     /// <summary>Home at <paramref name="now"/>, for a player of <paramref name="level"/>, with adverts that are watched.</summary>
-    public static (RunningGame Game, FakeAdverts Ads) Home(string? folder, DateTimeOffset now, int level)
+    /// <param name="progress">Nodes won and claimed, stored for the week of <paramref name="now"/>, when given.</param>
+    public static (RunningGame Game, FakeAdverts Ads) Home(string? folder, DateTimeOffset now, int level, (int Won, string Claimed)? progress = null)
     {
         FakeAdverts? ads = null;
-        var game = new RunningGame(level, g => ads = FakeAdverts.Attach(g), folder, now);
+        var game = new RunningGame(level, g =>
+        {
+            ads = FakeAdverts.Attach(g);
+            if (progress is not { } p) return;
+            var monday = now.Date.AddDays(-(((int)now.DayOfWeek + 6) % 7));
+            GameUtils.SaveDataPref(SweetJourneyHelper.KEY_PREF_TIME_START_EVENT, EventData.FormatDate(monday));
+            GameUtils.SaveDataPref(SweetJourneyHelper.KEY_PREF_LEVEL, p.Won);
+            GameUtils.SaveDataPref(SweetJourneyHelper.KEY_PREF_REWARD_STATUS, p.Claimed);
+        }, folder, now);
         // A new day greets with its first offer pack: turned down.
         game.Game.Run(1);
         if (GameEventManager.Instance?.startedPack is { Node.ActiveSelf: true } pack) game.Tap(pack.btnClose.Node);
@@ -65,6 +74,9 @@ static class Journey
     /// </summary>
     public static void Claim(RunningGame game, SweetJourneyController map, int id, FakeAdverts ads)
     {
+        // The player scrolls the node into sight first.
+        map.enhanceScroller.Scroller.ScrollToIndex(SweetJourneyHelper.MAX_LEVEL - id - 1);
+        game.Game.Run(0.1);
         var cell = map.enhanceScroller.Scroller.CellAt(SweetJourneyHelper.MAX_LEVEL - id)!.Get<SweetJourneyItem>()!;
         Assert.Equal((id, true, false), (cell.ID, cell.btnClaimFree.Node.ActiveSelf, cell.transChecked.ActiveSelf));
         var advert = cell.btnAds.Node.ActiveSelf;
