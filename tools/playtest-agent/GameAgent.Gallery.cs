@@ -214,6 +214,7 @@ public sealed partial class GameAgent
         .. RoomStates,
         .. ProfileStates,
         .. ShopStates,
+        .. JourneyStates,
     ];
 
     const string GalleryUnit = "gallery";

@@ -147,4 +147,23 @@ public sealed class SweetJourneyTests
         Assert.Equal((true, 0, 0, "6d23h"), (icon.Node.ActiveSelf, SweetJourneyHelper.EventLevel, SweetJourneyHelper.DicSttGift!.Count, icon.txtMain.Text));
         Assert.Equal("2027-01-11T00:00:00", GameUtils.GetStringPref(SweetJourneyHelper.KEY_PREF_TIME_START_EVENT));
     });
+
+    [Fact]
+    public void AWinWhoseNextNodeAsksForAHigherLevelGreysTheWayOnAndLeavesHomeAsTheOnlyWay() => FreshGame.Run(static () =>
+    {
+        var (game, _) = Journey.Home(null, MidWeek, level: 21, progress: (9, "{}"));
+        using var _ = game;
+        game.Tap(HomeController.Current!.BtnSweetJourney.Node);
+        var map = Journey.Map(game);
+        game.Tap(map.btnPlay.Node);
+        Journey.Solve(game);
+        var win = Journey.WinFace(game);
+        Assert.Equal((1f, true, "Lvl 22"), (win.btnEventNext.Face.Grey, win.txtEventRequireLevel.Node.Parent!.ActiveSelf, win.txtEventRequireLevel.Text));
+        game.Tap(win.btnEventNext.Node);
+        game.Game.Run(1);
+        Assert.True(win.Node.ActiveInHierarchy);
+        game.Tap(win.btnHome.Node);
+        map = Journey.Map(game);
+        Assert.Equal((10, false, "Level 22"), (SweetJourneyHelper.EventLevel, map.btnPlay.Node.ActiveSelf, map.txtRequired.Text));
+    });
 }

@@ -17,19 +17,15 @@ public sealed partial class WinGame
         ShowMainRows(false);
         var required = SweetJourneyHelper.RequiredNextNode();
         var requirement = txtEventRequireLevel.Node.Parent!;
-        if (UserInfo.Level < required)
+        var short_ = UserInfo.Level < required;
+        Interactable(btnEventNext, !short_);
+        requirement.SetActive(short_);
+        if (short_) txtEventRequireLevel.Text = string.Format(CultureInfo.InvariantCulture, LanguageHelper.GetTextByKey("lvl_with_num"), required);
+        // The face comes in with the entry, so its button is greyed hidden or shown.
+        foreach (var graphic in btnEventNext.Node.FindAll<Graphic>(includeInactive: true))
         {
-            Interactable(btnEventNext, false);
-            btnEventNext.Node.ToGrey(1, haveSetAlpha: true);
-            requirement.SetActive(true);
-            requirement.ToNormal();
-            txtEventRequireLevel.Text = string.Format(CultureInfo.InvariantCulture, LanguageHelper.GetTextByKey("lvl_with_num"), required);
-        }
-        else
-        {
-            Interactable(btnEventNext, true);
-            btnEventNext.Node.ToNormal(1, haveSetAlpha: true);
-            requirement.SetActive(false);
+            if (short_) graphic.GrayColor();
+            else graphic.NormalColor();
         }
 
         var (level, max) = (SweetJourneyHelper.EventLevel, SweetJourneyHelper.MAX_LEVEL);

@@ -237,8 +237,11 @@ public sealed partial class WinGame
         btnEventNext.Node.SetParent(transformButtonEvent);
         btnHome = Theme.RoundButton(Tone.Blue, "icon/home", -190, 4, Theme.ButtonHeight, onGoHome);
         btnHome.Node.SetParent(transformButtonEvent);
-        var requirement = new Node("Require", transformButtonEvent).At(60, -70).Sized(340, 40).Inactive();
-        txtEventRequireLevel = Theme.Caption(null, 0, 0, 340);
+        // What the next node waits for stands over its button, inside the panel.
+        var requirement = new Node("Require", transformButtonEvent).At(60, 84).Sized(240, 52).Inactive();
+        Theme.Picture("home/icon_label", 0, 0, 240, 52, sliced: true, parent: requirement);
+        Theme.Icon("icon/lock", -88, 3, 44, requirement);
+        txtEventRequireLevel = Theme.Text(null, 20, 2, 170, 44, 30, Palette.White, outlined: true);
         txtEventRequireLevel.Node.SetParent(requirement);
     }
 
