@@ -215,6 +215,7 @@ public sealed partial class GameAgent
         .. ProfileStates,
         .. ShopStates,
         .. DailyStates,
+        .. JourneyStates,
     ];
 
     const string GalleryUnit = "gallery";

@@ -30,6 +30,8 @@ public sealed class GameDataSO
     public string ConfigRacing { get; init; } = "";
     public string ConfigShop { get; init; } = "";
     public string ConfigDailyReward { get; init; } = "";
+    public string ConfigSweetJourney { get; init; } = "";
+    public string ConfigEvent { get; init; } = "";
 
     public static GameDataSO? Instance
     {
@@ -74,6 +76,8 @@ public sealed class GameDataSO
             ConfigRacing = ReadText(config, FirebaseConstant.CONFIG_RACING + ".json"),
             ConfigShop = ReadText(config, FirebaseConstant.CONFIG_SHOP + ".json"),
             ConfigDailyReward = ReadText(config, FirebaseConstant.CONFIG_DAILY_REWARD + ".json"),
+            ConfigSweetJourney = ReadText(config, FirebaseConstant.CONFIG_SWEET_JOURNEY + ".json"),
+            ConfigEvent = ReadText(config, FirebaseConstant.CONFIG_EVENT + ".json"),
         };
     }
 

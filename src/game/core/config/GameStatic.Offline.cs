@@ -20,6 +20,8 @@ public static partial class GameStatic
         Load(FirebaseConstant.CONFIG_STAR_CHEST, data?.ConfigStarChest, static doc => StarChestHelper.Config = doc);
         Load(FirebaseConstant.CONFIG_DAILY_REWARD, data?.ConfigDailyReward, DailyRewardHelper.SetData);
         LoadCatalogue(data?.ConfigShop);
+        LoadSweetJourney(data?.ConfigSweetJourney);
+        LoadEventSchedule(data?.ConfigEvent);
     }
 
     /// <summary>The shop's catalogue, a list: the cached copy, else the offline one when the cached one is empty or refused.</summary>

@@ -50,10 +50,19 @@ public static class ActionQueueAfterGame
         }, () => countItemFly == 0);
     }
 
-    /// <summary>Builds and starts the queue after an event level.</summary>
+    /// <summary>
+    /// Builds and starts the queue after an event level, won or not: the journey's map opens again,
+    /// and the queue ends once it is filled, with the map left open.
+    /// </summary>
     public static void HandleActionAfterGameEvent()
     {
         queues.Clear();
+        if (GameManager.GameEventId == SweetJourneyHelper.EventId)
+            Add(() =>
+            {
+                SweetJourneyController.OnComplete += RunAction;
+                GameEventManager.Instance?.ShowSweetJourney();
+            });
         RunAction();
     }
 

@@ -32,13 +32,15 @@ public sealed partial class PopupAreYouSure : Component
     TypeConfirm _typeConfirm;
 
     /// <summary>
-    /// The give-up title: the level in level mode; in event mode the node. The event's name that leads
-    /// the node there comes with the event itself.
+    /// The give-up title: the level in level mode; in event mode the event's name and the node.
     /// </summary>
     public void SetTitle(int level)
     {
-        var key = GameManager.GameMode == GameEnums.GameMode.Level ? "level_with_num" : "lvl_with_num";
-        txtLevel.Text = string.Format(CultureInfo.InvariantCulture, LanguageHelper.GetTextByKey(key, Enums.FormatLocalized.UpperAll), level);
+        var eventMode = GameManager.GameMode != GameEnums.GameMode.Level;
+        var number = string.Format(CultureInfo.InvariantCulture,
+            LanguageHelper.GetTextByKey(eventMode ? "lvl_with_num" : "level_with_num", Enums.FormatLocalized.UpperAll), level);
+        // An event's node is told by the event's name before its number.
+        txtLevel.Text = eventMode ? SweetJourneyHelper.EventName + " " + number : number;
     }
 
     public void SetTitle() => txtLevel.Text = LanguageHelper.GetTextByKey("are_you_sure", Enums.FormatLocalized.UpperAll);

@@ -59,7 +59,11 @@ public sealed partial class GameManager
     EndGameData RecordWin(EndGameData data)
     {
         if (!UserInfo.IsInfinityLife && currentLevel > GameStatic.LEVEL_PLAY_CONTINUOUS) UserInfo.AddLife(1);
-        if (GameMode == GameEnums.GameMode.Event) return data;
+        if (GameMode == GameEnums.GameMode.Event)
+        {
+            SweetJourneyHelper.IncreaseLevel();
+            return data;
+        }
         StarChestHelper.AddStar(1);
         countClover = countBoxInGame;
         UserInfo.AddClover(countClover, "wingame", "gameplay", GameEnums.IdSource.Passive);

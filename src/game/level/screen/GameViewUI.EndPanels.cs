@@ -64,9 +64,14 @@ public sealed partial class GameViewUI
 
     void onEventGoHome() => gameManager.OnEventGoHome();
 
-    /// <summary>On to the event's next node. The event's last node leads home instead, once the event is part of the game.</summary>
+    /// <summary>On to the event's next node; after the event's last node, home.</summary>
     void onNextLevel()
     {
+        if (SweetJourneyHelper.EventLevel >= SweetJourneyHelper.MAX_LEVEL)
+        {
+            onEventGoHome();
+            return;
+        }
         GameManager.GameEventNodeId++;
         gameManager.PlayGame_Editor();
     }

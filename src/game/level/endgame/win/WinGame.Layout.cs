@@ -223,22 +223,26 @@ public sealed partial class WinGame
     /// <summary>The event level's face: its name and progress, and the buttons on to the next node or home.</summary>
     void EventFace(Node bg)
     {
-        transformEventInfos = Top(new Node("EventInfos", bg).At(0, -200).Sized(540, 200)).Inactive();
-        txtEventName = Theme.Title(y: 40, width: 520, size: 48);
+        transformEventInfos = Top(new Node("EventInfos", bg).At(0, -250).Sized(540, 300)).Inactive();
+        Theme.Icon("journey/icon", 0, 82, 104, transformEventInfos);
+        txtEventName = Theme.Title(y: -8, width: 520, size: 48);
         txtEventName.Label.Color = Palette.Red;
         txtEventName.Node.SetParent(transformEventInfos);
-        imageProgressEvent = Theme.Bar(0, Tone.Go, 0, -40, 440);
+        imageProgressEvent = Theme.Bar(0, Tone.Go, -40, -84, 420);
         imageProgressEvent.Node.SetParent(transformEventInfos);
         txtProgressEvent = imageProgressEvent.Label;
-        transformGiftBoxEvent = new Node("GiftBoxEvent", transformEventInfos).At(240, -40).Sized(90, 90);
+        transformGiftBoxEvent = new Node("GiftBoxEvent", transformEventInfos).At(228, -84).Sized(90, 90);
 
         transformButtonEvent = Bottom(new Node("ButtonEvent", bg).At(0, ButtonsUp).Sized(560, 140)).Inactive();
-        btnEventNext = Theme.Button(Tone.Go, 0, key: "next_level", x: 60, width: 340, onClick: onEventNextLevel, options: "UpperAll");
+        btnEventNext = Theme.Button(Tone.Go, 0, key: "next_level", x: 60, width: 340, onClick: onEventNextLevel);
         btnEventNext.Node.SetParent(transformButtonEvent);
         btnHome = Theme.RoundButton(Tone.Blue, "icon/home", -190, 4, Theme.ButtonHeight, onGoHome);
         btnHome.Node.SetParent(transformButtonEvent);
-        var requirement = new Node("Require", transformButtonEvent).At(60, -70).Sized(340, 40).Inactive();
-        txtEventRequireLevel = Theme.Caption(null, 0, 0, 340);
+        // What the next node waits for stands over its button, inside the panel.
+        var requirement = new Node("Require", transformButtonEvent).At(60, 84).Sized(240, 52).Inactive();
+        Theme.Picture("home/icon_label", 0, 0, 240, 52, sliced: true, parent: requirement);
+        Theme.Icon("icon/lock", -88, 3, 44, requirement);
+        txtEventRequireLevel = Theme.Text(null, 20, 2, 170, 44, 30, Palette.White, outlined: true);
         txtEventRequireLevel.Node.SetParent(requirement);
     }
 

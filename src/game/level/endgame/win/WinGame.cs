@@ -72,6 +72,7 @@ public sealed partial class WinGame : Component
         transformBonusGoldReceived.SetActive(false);
         transformButtonEvent.SetActive(false);
         transformEventInfos.SetActive(false);
+        ShowMainRows(true);
         var bonus = UserInfo.Level > GameStatic.LEVEL_PLAY_CAN_X_GIFT;
         btnAdsX4.Node.SetActive(bonus);
         btnClaim.Node.Position = new Vector2(bonus ? -ClaimBesideAdvert : 0, btnClaim.Node.Y);
@@ -83,7 +84,7 @@ public sealed partial class WinGame : Component
         Host.Wait(0.5f, () => Appear(state));
     }
 
-    /// <summary>Fills the event level's face; the event's own progress and prize come with the event.</summary>
+    /// <summary>Fills the event level's face: the event's progress and final prize, and the way on.</summary>
     public void InitDataEvent()
     {
         transformButtonEvent.SetActive(true);
@@ -99,9 +100,7 @@ public sealed partial class WinGame : Component
         transformBonusGoldReceived.SetActive(false);
         transformMain.Y = 0;
         imageBG.Node.Height = BackgroundEvent;
-        Interactable(btnEventNext, true);
-        txtEventRequireLevel.Node.Parent!.SetActive(false);
-        btnHome.Node.SetActive(true);
+        FillEventFace();
         Host.Wait(0.5f, () => Appear(StateType1));
     }
 
