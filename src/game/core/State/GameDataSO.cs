@@ -28,6 +28,7 @@ public sealed class GameDataSO
     public string ConfigDataGamePlay { get; init; } = "";
     public string ConfigStarChest { get; init; } = "";
     public string ConfigShop { get; init; } = "";
+    public string ConfigCollectBox { get; init; } = "";
 
     public static GameDataSO? Instance
     {
@@ -70,6 +71,7 @@ public sealed class GameDataSO
             ConfigDataGamePlay = ReadText(config, FirebaseConstant.CONFIG_DATA_GAMEPLAY + ".json"),
             ConfigStarChest = ReadText(config, FirebaseConstant.CONFIG_STAR_CHEST + ".json"),
             ConfigShop = ReadText(config, FirebaseConstant.CONFIG_SHOP + ".json"),
+            ConfigCollectBox = ReadText(config, FirebaseConstant.CONFIG_COLLECT_CLOVER + ".json"),
         };
     }
 
