@@ -35,9 +35,11 @@ public sealed class JourneyTests
             print UserInfo.Clover
             print pref.star_chest
             print pref.user_resource
+            print CollectBoxHelper.QuestID
 
             """;
-        script.Append("until UserInfo.Level 11\nuntil GameStatic.AllowClickNextPlay True\nsee HomeController.btnPlay\n")
+        // Home's play button waits until the clovers have flown in and paid the quests they complete.
+        script.Append("until UserInfo.Level 11\nuntil GameStatic.AllowClickNextPlay False\nuntil GameStatic.AllowClickNextPlay True\nsee HomeController.btnPlay\n")
             .Append(Purse).Append("quit\nstart\nsee HomeController.btnPlay\n").Append(Purse);
 
         var output = new StringWriter();
@@ -54,18 +56,28 @@ public sealed class JourneyTests
         // and a clover for every box; the star chest counts one star a win.
         // Levels 4 and 7 give three extra holes and three hammers, and the hand has each used once:
         // two of each are left, read as a number of the extra holes' count and the hammers' count.
+        // At home the clovers pay the quests they reach, which spend them and give their gifts.
+        var paid = Quests().Take(values[Levels * 3 + 6] - 1).ToArray();
+        Assert.NotEmpty(paid);
+        int Gift(string item) => paid.Sum(q => q.Gifts.Where(g => g.Item == item).Sum(g => g.Q));
         int[] expected =
         [
             Levels + 1,
-            perLevel.Sum(l => GoldPerLevel + l[0]),
-            perLevel.Sum(l => l[1]),
-            perLevel.Sum(l => l[2]),
+            perLevel.Sum(l => GoldPerLevel + l[0]) + Gift("gold"),
+            perLevel.Sum(l => l[1]) + Gift("screw_shape"),
+            perLevel.Sum(l => l[2]) - paid.Sum(q => q.Required),
             Levels,
-            22,
+            22 + Gift("add_hole") * 10 + Gift("hammer"),
+            paid.Length + 1,
         ];
-        Assert.Equal(expected, values[(Levels * 3)..(Levels * 3 + 6)]);
-        Assert.Equal(expected, values[(Levels * 3 + 6)..]);
+        Assert.Equal(expected, values[(Levels * 3)..(Levels * 3 + 7)]);
+        Assert.Equal(expected, values[(Levels * 3 + 7)..]);
     }
+
+    /// <summary>The week's clover quests, first to last, as the game's configuration lists them.</summary>
+    static IEnumerable<(int Required, (string Item, int Q)[] Gifts)> Quests() =>
+        JsonNode.Parse(File.ReadAllText(Path.Combine(Quorvandel.Tests.FixtureContent.RealContent, "config", "config_collect_clover.json")))!["data"]!
+            .AsArray().Select(q => ((int)q!["required"]!, q["gift"]!.AsArray().Select(g => ((string)g!["item"]!, (int)g["q"]!)).ToArray()));
 
     /// <summary>The star chest's stars so far, or the player's extra holes and hammers as two digits.</summary>
     static int Figure(JsonNode record)

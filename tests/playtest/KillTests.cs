@@ -32,6 +32,9 @@ public sealed class KillTests
         var output = new StringWriter();
         using var game = Play($"""
             pref level 10
+            # This week's clover quests are all claimed: nothing but the level pays.
+            pref collect_box_time_end_event 1799625600
+            pref collect_box_id_v2 99
             start
             solve
             until GameManager.Result Win
@@ -65,6 +68,9 @@ public sealed class KillTests
         var output = new StringWriter();
         using var game = Play($"""
             pref level 10
+            # This week's clover quests are all claimed: nothing but the level pays.
+            pref collect_box_time_end_event 1799625600
+            pref collect_box_id_v2 99
             start
             solve
             see WinGame.btnClaim

@@ -166,6 +166,8 @@ public sealed class WinScreenTests
             var (run, _, _) = Playing();
             using var game = run;
             DataLevelMap.ConfigHelpGuide = """{"12":{"content":"C"},"5":{"content":"star"},"8":{"content":"clover"}}""";
+            // No clover quest, so nothing stands in for what is still to come.
+            CollectBoxHelper.ConfigCollectBox = null;
             var (popup, _) = Open(game, level, wait: false);
             Assert.Equal((progress, picture, title), (popup.txtProgress.Text, popup.imageNextFeature.Picture!.Name, popup.txtNewFeature.Text));
         }, level, progress, picture, title);

@@ -32,6 +32,7 @@ public sealed class GameDataSO
     public string ConfigDailyReward { get; init; } = "";
     public string ConfigSweetJourney { get; init; } = "";
     public string ConfigEvent { get; init; } = "";
+    public string ConfigCollectBox { get; init; } = "";
 
     public static GameDataSO? Instance
     {
@@ -78,6 +79,7 @@ public sealed class GameDataSO
             ConfigDailyReward = ReadText(config, FirebaseConstant.CONFIG_DAILY_REWARD + ".json"),
             ConfigSweetJourney = ReadText(config, FirebaseConstant.CONFIG_SWEET_JOURNEY + ".json"),
             ConfigEvent = ReadText(config, FirebaseConstant.CONFIG_EVENT + ".json"),
+            ConfigCollectBox = ReadText(config, FirebaseConstant.CONFIG_COLLECT_CLOVER + ".json"),
         };
     }
 

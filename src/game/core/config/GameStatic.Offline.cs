@@ -17,6 +17,7 @@ public static partial class GameStatic
         Load(FirebaseConstant.CONFIG_RACING, data?.ConfigRacing, RacingHelper.InitConfig);
         Load(FirebaseConstant.CONFIG_MAP_LEVEL, data?.ConfigMapLevel, static doc => DataLevelMap.DataConfigMap = doc);
         Load(FirebaseConstant.CONFIG_DATA_GAMEPLAY, data?.ConfigDataGamePlay, static doc => DataGamePlay = doc);
+        Load(FirebaseConstant.CONFIG_COLLECT_CLOVER, data?.ConfigCollectBox, static doc => CollectBoxHelper.ConfigCollectBox = doc);
         Load(FirebaseConstant.CONFIG_STAR_CHEST, data?.ConfigStarChest, static doc => StarChestHelper.Config = doc);
         Load(FirebaseConstant.CONFIG_DAILY_REWARD, data?.ConfigDailyReward, DailyRewardHelper.SetData);
         LoadCatalogue(data?.ConfigShop);

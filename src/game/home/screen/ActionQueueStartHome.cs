@@ -19,6 +19,7 @@ public static partial class ActionQueueStartHome
     {
         queues.Clear();
         AddDailyReward();
+        CollectBoxSteps.QueueGift(Add, RunAction);
         // The offer pack always has its turn: the check itself decides whether a pack shows.
         Add(stepOfferPack);
         RunAction();

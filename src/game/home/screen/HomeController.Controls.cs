@@ -80,6 +80,7 @@ public sealed partial class HomeController
     {
         checkDailyRewardOpen();
         checkRacingGate();
+        CheckCollectBoxUnlock();
         complete?.Invoke();
     }
 

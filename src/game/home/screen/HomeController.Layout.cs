@@ -46,6 +46,7 @@ public sealed partial class HomeController
         var bottom = new Node("UIBot", pop).Anchored(0.5f, 0).At(0, 245).Sized(800, 200);
         var bottomGroup = bottom.Add(new CanvasGroup());
         LayoutTopBar(topBar.Node);
+        LayoutCollectBox(topBar.Node);
         LayoutColumns(left.Node, right.Node);
         LayoutPlayBar(bottom);
         var tabs = TabMenuController.Build(mainCanvas);

@@ -101,6 +101,7 @@ public sealed partial class HomeController : Singleton<HomeController>
         MainGameController.ShowInfoUser();
         btnRemoveAds.Node.SetActive(!GameStatic.IsRemoveAds);
         if (!GameStatic.StartFromInitScene) return;
+        collectBox?.InitData();
         ShopHelper.InitData();
         CheckLevelOpenModule(null);
         checkAutoOpenModule();

@@ -36,6 +36,8 @@ public static class ActionQueueAfterGame
             else if (isGoldAds) BigGoldEffectHelper.StartEffGold(counter, goldEarn, PosStartGold, null, landed);
             else GoldEffectHelper.StartEffGold(counter, goldEarn, PosStartGold, null, landed);
         });
+        if (boxCollect > 0) ScheduleFlight(landed => CollectBoxSteps.Fly(boxCollect, landed));
+        else CollectBoxSteps.QueueGift(Add, RunAction);
         HomeAfterLevelSteps.QueueDecorTutorial(isWin);
         HomeAfterLevelSteps.QueueUnlockNotice(isWin);
         RemoveAdsController.QueueAfterLevel(isWin);

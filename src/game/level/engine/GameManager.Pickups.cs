@@ -18,9 +18,6 @@ public sealed partial class GameManager
     /// <summary>Every how many updates a flying pick-up leaves a puff of its trail.</summary>
     const int TrailEvery = 5;
 
-    /// <summary>True while the clover quest runs; its levels may then carry clovers.</summary>
-    public static bool CloverQuestRuns { get; set; }
-
     /// <summary>The set-up's draws: clovers the level could carry and the time value it drew.</summary>
     public int cloverDrawn { get; private set; }
     public int timeDrawn { get; private set; }
@@ -33,7 +30,7 @@ public sealed partial class GameManager
     {
         var config = GameStatic.DataGamePlay;
         var levelMode = GameMode == GameEnums.GameMode.Level;
-        cloverDrawn = config != null && levelMode && CloverQuestRuns && currentLevel >= config.GetInt("level_clover")
+        cloverDrawn = config != null && levelMode && CollectBoxHelper.InEvent() && currentLevel >= config.GetInt("level_clover")
             ? GameUtils.RandomRange(config.GetInt("min_config_clover"), config.GetInt("max_config_clover"))
             : 0;
         timeDrawn = 0;

@@ -20,6 +20,7 @@ public sealed partial class WinGame
             this.Wait(0.1f, () => OnClickClaim?.Invoke());
             return;
         }
+        CollectBoxController.OnUpdateProgress?.Invoke();
         Bar?.HideAll();
         FlyHere(currentGold, btnClaim.Node, big: false, onNextAfterReceiveGold);
     }

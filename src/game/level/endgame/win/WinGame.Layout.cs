@@ -167,6 +167,7 @@ public sealed partial class WinGame
         imageProgress.Node.SetParent(transformFeature);
         txtProgress = imageProgress.Label;
         transformBoxReward = new Node("BoxReward", transformNextFeature).Sized(540, 104).Inactive();
+        CloverQuestPanel(transformBoxReward);
         transformGiftBox = new Node("GiftBox", transformBoxReward).At(-212, 3).Sized(84, 84);
     }
 

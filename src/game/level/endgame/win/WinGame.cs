@@ -132,7 +132,8 @@ public sealed partial class WinGame : Component
             imageNextFeature.Picture = Pictures.Get(FeaturePicture(entry));
             return;
         }
-        // Nothing left to unlock. The clover quest's gift stands here once the quests are part of the game.
+        // Nothing left to unlock: the clover quest's gift stands here, or what is still to come.
+        if (showCloverQuest()) return;
         transformBoxReward.SetActive(false);
         transformFeature.SetActive(true);
         txtProgress.Text = "";
