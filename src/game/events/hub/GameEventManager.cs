@@ -22,9 +22,8 @@ public sealed partial class GameEventManager : Singleton<GameEventManager>
     /// <summary>Makes the hub once and starts what it holds; without the game's data nothing starts.</summary>
     public static void InitEvent()
     {
-        if (GameManager.Existing<GameEnviroment>()?.GameDataSO == null || Instance == null) return;
-        DailyRewardHelper.InitData();
         if (GameManager.Existing<GameEnviroment>()?.GameDataSO == null || Instance is not { } hub) return;
+        DailyRewardHelper.InitData();
         CollectBoxHelper.InitEvent();
         PopupIAPHelper.CheckActivePack(false, null);
         hub.RunEvent();

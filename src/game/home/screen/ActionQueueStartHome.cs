@@ -18,8 +18,8 @@ public static partial class ActionQueueStartHome
     public static void HandleActionStartHome()
     {
         queues.Clear();
-        AddDailyReward();
         CollectBoxSteps.QueueGift(Add, RunAction);
+        AddDailyReward();
         // The offer pack always has its turn: the check itself decides whether a pack shows.
         Add(stepOfferPack);
         RunAction();

@@ -78,8 +78,8 @@ public sealed partial class HomeController
     /// </summary>
     public void CheckLevelOpenModule(Action? complete)
     {
-        checkDailyRewardOpen();
         checkRacingGate();
+        checkDailyRewardOpen();
         CheckCollectBoxUnlock();
         complete?.Invoke();
     }
