@@ -84,6 +84,7 @@ public sealed partial class GameAgent
         : homeStatePrefs.TryGetValue(state, out var home) ? home
         : state.StartsWith("room_", StringComparison.Ordinal) || state.StartsWith("tutorial_", StringComparison.Ordinal) ? [("level", "15")]
         : state.StartsWith(ProfilePrefix, StringComparison.Ordinal) ? ProfilePrefs(state)
+        : state.StartsWith(TournamentPrefix, StringComparison.Ordinal) ? TournamentPrefs(state)
         : state.StartsWith("shop", StringComparison.Ordinal) || state.StartsWith("offer_", StringComparison.Ordinal) ? ShopPrefsOf(state)
         : statePrefs.GetValueOrDefault(state, []);
 

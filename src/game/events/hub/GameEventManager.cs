@@ -6,7 +6,7 @@ namespace Quorvandel.Game;
 /// The events hub: started when home is made, it checks the offer packs, and it makes the offer-pack
 /// popup on first use and opens and closes it for home and for the packs' own countdown.
 /// </summary>
-public sealed class GameEventManager : Singleton<GameEventManager>
+public sealed partial class GameEventManager : Singleton<GameEventManager>
 {
     public StartedPackController? startedPack;
 
@@ -20,6 +20,7 @@ public sealed class GameEventManager : Singleton<GameEventManager>
     public static void InitEvent()
     {
         if (GameManager.Existing<GameEnviroment>()?.GameDataSO == null || Instance == null) return;
+        TournamentHelper.InitEvent();
         PopupIAPHelper.CheckActivePack(false, null);
     }
 

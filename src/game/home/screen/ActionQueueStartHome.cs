@@ -18,6 +18,7 @@ public static class ActionQueueStartHome
     public static void HandleActionStartHome()
     {
         queues.Clear();
+        TournamentHelper.QueueStartHome();
         // The offer pack always has its turn: the check itself decides whether a pack shows.
         Add(stepOfferPack);
         RunAction();

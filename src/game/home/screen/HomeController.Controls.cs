@@ -72,11 +72,12 @@ public sealed partial class HomeController
         TrackingHelper.LogButtonClick("profile", "home");
     }
 
-    /// <summary>
-    /// Opens or locks home's feature icons for the player's level, then runs <paramref name="complete"/>.
-    /// The icons that carry a lock arrive with their features.
-    /// </summary>
-    public void CheckLevelOpenModule(Action? complete) => complete?.Invoke();
+    /// <summary>Opens or locks home's feature icons for the player's level, then runs <paramref name="complete"/>.</summary>
+    public void CheckLevelOpenModule(Action? complete)
+    {
+        CheckLevelOpenTournament();
+        complete?.Invoke();
+    }
 
     /// <summary>The level on the play button, in the hard level's colours when it is one.</summary>
     public void showLevel()

@@ -103,7 +103,7 @@ public sealed partial class HomeController
     static ThemeButton DebugButton(string sign, float x) =>
         Theme.Button(Tone.Blue, 0, Theme.Text(null, 0, 0, 40, 44, 40, Palette.White, outlined: true).Showing(sign), x: x, width: 84, height: 80);
 
-    /// <summary>The feature icons: offer packs down the left, the ad-free offer down the right; a hidden icon leaves no gap.</summary>
+    /// <summary>The feature icons: offer packs down the left, the tournament and the ad-free offer down the right; a hidden icon leaves no gap.</summary>
     void LayoutColumns(Node left, Node right)
     {
         btnStarterPack = IconInHome.Build("btnStarterPack", "home/offer_starter", "home_starter_pack");
@@ -111,7 +111,8 @@ public sealed partial class HomeController
         btnEpicBundle = IconInHome.Build("btnEpicBundle", "home/offer_epic", "home_epic_bundle");
         btnRemoveAds = IconInHome.Build("btnRemoveAds", "home/offer_no_ads", "home_no_ads");
         Column(left, 0, btnStarterPack, btnGreatBundle, btnEpicBundle);
-        Column(right, 1, btnRemoveAds);
+        btnTournament = BuildTournamentIcon();
+        Column(right, 1, btnTournament, btnRemoveAds);
         // The packs show only while one is on offer.
         foreach (var pack in new[] { btnStarterPack, btnGreatBundle, btnEpicBundle }) pack.Node.SetActive(false);
     }

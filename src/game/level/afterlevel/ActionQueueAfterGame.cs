@@ -8,7 +8,7 @@ namespace Quorvandel.Game;
 /// counter, then the steps that the result calls for; when none is left the end is announced, and
 /// home's play button works again. Every step ends by running the next.
 /// </summary>
-public static class ActionQueueAfterGame
+public static partial class ActionQueueAfterGame
 {
     static readonly ActionQueue queues = new(() => OnAllComplete?.Invoke());
 
@@ -36,10 +36,12 @@ public static class ActionQueueAfterGame
             else if (isGoldAds) BigGoldEffectHelper.StartEffGold(counter, goldEarn, PosStartGold, null, landed);
             else GoldEffectHelper.StartEffGold(counter, goldEarn, PosStartGold, null, landed);
         });
+        QueueCupFlight(isWin);
         HomeAfterLevelSteps.QueueDecorTutorial(isWin);
         HomeAfterLevelSteps.QueueUnlockNotice(isWin);
         RemoveAdsController.QueueAfterLevel(isWin);
         if (isWin) ProfileQueueSteps.AddRenameAndAvatar();
+        Add(checkAutoTournament);
         if (isWin) ProfileQueueSteps.AddRating();
         var hub = MainGameController.Instance!;
         hub.WaitToTrue(() =>
