@@ -81,7 +81,7 @@ public static class ProfileArt
     }
 
     /// <summary>A medal on two ribbon tails, its place in raised white numerals.</summary>
-    static Svg Medal(Tone t, int place)
+    internal static Svg Medal(Tone t, int place)
     {
         var s = new Svg(96, 104);
         var ribbon = place == 1 ? Tone.Red : place == 2 ? Tone.Blue : Tone.Green;
@@ -101,7 +101,7 @@ public static class ProfileArt
     }
 
     /// <summary>A board's row, 640 x 120 and stretchable, in the colour of its place.</summary>
-    static Svg Row(Tone t, double sw = 3)
+    internal static Svg Row(Tone t, double sw = 3)
     {
         var s = new Svg(640, 120) { Slice = (44, 48, 44, 44) };
         Slab(s, 4, 4, 632, 102, 30, t, lip: 8, sw: sw, gloss: 0.2);

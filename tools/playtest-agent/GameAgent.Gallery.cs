@@ -216,6 +216,7 @@ public sealed partial class GameAgent
         .. ShopStates,
         .. DailyStates,
         .. JourneyStates,
+        .. TournamentStates,
     ];
 
     const string GalleryUnit = "gallery";

@@ -117,6 +117,9 @@ public sealed partial class GameAgent : IDisposable
 
     public void MoveClock(double seconds) => jumps += TimeSpan.FromSeconds(seconds);
 
+    /// <summary>The wall clock now, with a move not yet run to: where a relaunch on this device takes up the time.</summary>
+    public DateTimeOffset WallNow() => start + jumps + TimeSpan.FromTicks(frames * TimeSpan.TicksPerSecond / 60);
+
     /// <summary>Whether the backend can be reached, before or after start: off, every cloud operation fails at once as a network error.</summary>
     public void Network(bool on)
     {

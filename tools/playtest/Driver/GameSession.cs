@@ -194,6 +194,9 @@ public sealed class GameSession : IDisposable
 
     public void Quit() => Call("Quit");
 
+    /// <summary>The game's wall clock now.</summary>
+    public DateTimeOffset WallNow() => (DateTimeOffset)Call("WallNow")!;
+
     public void Kill() => Call("Kill");
 
     object? Call(string name, params object?[] args)

@@ -162,10 +162,11 @@ public sealed class ScriptRunner(GameOptions options, TextWriter output, double 
 
     void Start()
     {
+        // A restart keeps the data folder and the time, as relaunching the game on the same device does.
+        var now = session is { Started: true } ? session.WallNow() : options.Now;
         if (session is { Started: true }) session.Dispose();
-        // A restart keeps the data folder, as relaunching the game on the same device does.
         var folder = session?.DataFolder ?? options.DataFolder;
-        session = new GameSession(options with { DataFolder = folder });
+        session = new GameSession(options with { DataFolder = folder, Now = now });
         foreach (var (key, value) in pendingPrefs) session.SetPref(key, value);
         pendingPrefs.Clear();
         if (advert != null) session.Advert(advert);
@@ -328,7 +329,12 @@ public sealed class ScriptRunner(GameOptions options, TextWriter output, double 
     /// <summary>An offer that home puts up (the daily gifts, a pack, the ad-free option) is turned down with its close button.</summary>
     static void CloseOffers(GameSession game)
     {
-        foreach (var path in new[] { "DailyRewardController.btnClose", "StartedPackController.btnClose", "RemoveAdsController.btnClose" })
+        foreach (var path in new[]
+        {
+            "DailyRewardController.btnClose", "StartedPackController.btnClose", "RemoveAdsController.btnClose",
+            // The tournament's guide (it closes once its prompt shows), then its board or join popup: a running season's board can be closed.
+            "TournamentController.tournamentGuildHelp", "TournamentController.btnCloseMain", "TournamentController.btnClosePopup",
+        })
         {
             if (game.Locate(path) is not { reachable: true, atRest: true } close) continue;
             game.Pointer("down", close.x, close.y);

@@ -24,6 +24,7 @@ public sealed class GameDataSO
     // The offline copies of the configuration documents, used where no fetched copy is cached.
     public string DataLinks { get; init; } = "";
     public string ConfigLevel { get; init; } = "";
+    public string ConfigTournament { get; init; } = "";
     public string ConfigMapLevel { get; init; } = "";
     public string ConfigDataGamePlay { get; init; } = "";
     public string ConfigStarChest { get; init; } = "";
@@ -71,6 +72,7 @@ public sealed class GameDataSO
             ConfigHelpGuide = ReadText(config, "help_guide.json"),
             DataLinks = ReadText(config, FirebaseConstant.DATA_LINKS + ".json"),
             ConfigLevel = ReadText(config, FirebaseConstant.CONFIG_LEVEL + ".json"),
+            ConfigTournament = ReadText(config, FirebaseConstant.CONFIG_TOURNAMENT + ".json"),
             ConfigMapLevel = ReadText(config, FirebaseConstant.CONFIG_MAP_LEVEL + ".json"),
             ConfigDataGamePlay = ReadText(config, FirebaseConstant.CONFIG_DATA_GAMEPLAY + ".json"),
             ConfigStarChest = ReadText(config, FirebaseConstant.CONFIG_STAR_CHEST + ".json"),

@@ -13,6 +13,7 @@ public static partial class GameStatic
         InitFakeName();
         var data = GameDataSO.Instance;
         Load(FirebaseConstant.DATA_LINKS, data?.DataLinks, static doc => DataLinks = doc);
+        Load(FirebaseConstant.CONFIG_TOURNAMENT, data?.ConfigTournament, static doc => TournamentHelper.Config = doc);
         Load(FirebaseConstant.CONFIG_LEVEL, data?.ConfigLevel, static doc => ConfigLevel = doc);
         Load(FirebaseConstant.CONFIG_RACING, data?.ConfigRacing, RacingHelper.InitConfig);
         Load(FirebaseConstant.CONFIG_MAP_LEVEL, data?.ConfigMapLevel, static doc => DataLevelMap.DataConfigMap = doc);

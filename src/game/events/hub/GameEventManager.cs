@@ -24,6 +24,7 @@ public sealed partial class GameEventManager : Singleton<GameEventManager>
     {
         if (GameManager.Existing<GameEnviroment>()?.GameDataSO == null || Instance is not { } hub) return;
         DailyRewardHelper.InitData();
+        TournamentHelper.InitEvent();
         CollectBoxHelper.InitEvent();
         PopupIAPHelper.CheckActivePack(false, null);
         hub.RunEvent();

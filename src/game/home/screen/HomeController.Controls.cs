@@ -79,10 +79,14 @@ public sealed partial class HomeController
     public void CheckLevelOpenModule(Action? complete)
     {
         checkRacingGate();
+        CheckLevelOpenTournament();
         checkDailyRewardOpen();
         CheckCollectBoxUnlock();
         complete?.Invoke();
     }
+
+    /// <summary>Brings home's buttons back as a feature's screen closes.</summary>
+    void wrapperShowHomeButtonWithTween() => homeAnimation.ShowButtonWithTween(null, null);
 
     /// <summary>The level on the play button, in the hard level's colours when it is one.</summary>
     public void showLevel()

@@ -112,7 +112,8 @@ public sealed partial class HomeController
         btnEpicBundle = IconInHome.Build("btnEpicBundle", "home/offer_epic", "home_epic_bundle");
         btnRemoveAds = IconInHome.Build("btnRemoveAds", "home/offer_no_ads", "home_no_ads");
         Column(left, 0, DailyGiftIcon(), btnStarterPack, btnGreatBundle, btnEpicBundle);
-        Column(right, 1, BuildRacingIcon(), SweetJourneyIcon(), btnRemoveAds);
+        btnTournament = BuildTournamentIcon();
+        Column(right, 1, btnTournament, BuildRacingIcon(), SweetJourneyIcon(), btnRemoveAds);
         // The packs show only while one is on offer.
         foreach (var pack in new[] { btnStarterPack, btnGreatBundle, btnEpicBundle }) pack.Node.SetActive(false);
     }

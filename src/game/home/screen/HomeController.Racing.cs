@@ -47,8 +47,6 @@ public sealed partial class HomeController
         TrackingHelper.LogButtonClick(RacingFeature, "home");
     }
 
-    void wrapperShowHomeButtonWithTween() => homeAnimation.ShowButtonWithTween(null, null);
-
     void removeBannerReshow() => RacingBanner.OnClose -= wrapperShowHomeButtonWithTween;
 
     void removeRaceReshow() => RacingController.OnClose -= wrapperShowHomeButtonWithTween;

@@ -8,7 +8,7 @@ namespace Quorvandel.Game;
 /// counter, then the steps that the result calls for; when none is left the end is announced, and
 /// home's play button works again. Every step ends by running the next.
 /// </summary>
-public static class ActionQueueAfterGame
+public static partial class ActionQueueAfterGame
 {
     static readonly ActionQueue queues = new(() => OnAllComplete?.Invoke());
 
@@ -38,10 +38,12 @@ public static class ActionQueueAfterGame
         });
         if (boxCollect > 0) ScheduleFlight(landed => CollectBoxSteps.Fly(boxCollect, landed));
         else CollectBoxSteps.QueueGift(Add, RunAction);
+        QueueCupFlight(isWin);
         HomeAfterLevelSteps.QueueDecorTutorial(isWin);
         HomeAfterLevelSteps.QueueUnlockNotice(isWin);
         RemoveAdsController.QueueAfterLevel(isWin);
         if (isWin) ProfileQueueSteps.AddRenameAndAvatar();
+        Add(checkAutoTournament);
         if (isWin) ProfileQueueSteps.AddRating();
         if (isWin) Add(RacingAfterGame.checkAutoRacing);
         var hub = MainGameController.Instance!;

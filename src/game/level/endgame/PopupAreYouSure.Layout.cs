@@ -35,6 +35,7 @@ public sealed partial class PopupAreYouSure
         popup.txtLevel.Node.SetParent(panel);
         popup.btnClose = Theme.CloseButton(Width / 2 - 36, Height / 2 - 100, popup.onClickClose);
         popup.btnClose.Node.SetParent(panel);
+        popup.transformWinStreak = TournamentWinStreak.Module(panel, -Height / 2 - 110, out popup.text_MLWinStreak, out popup.winStreak);
         root.Add(popup);
         root.Add(new PopupAppear { transformMain = panel });
         return popup;

@@ -74,6 +74,7 @@ public sealed partial class PopupAreYouSure : Component
                 btnPlayAgain.Node.X = home ? PlayAgainBesideHome : 0;
                 break;
         }
+        ShowWinStreak();
     }
 
     // In the give-up confirmation, closing confirms the give-up.

@@ -42,6 +42,7 @@ public sealed partial class PopupLoseGame
         popup.btnClose = Theme.CloseButton(Width / 2 - 36, Height / 2 - 100, popup.onClickGiveUp);
         popup.btnClose.Node.SetParent(panel);
         popup.shopItemRevivePackage = ShopItemRevivePackage.Build(panel, -Height / 2 - ShopItemRevivePackage.Height / 2 - 24);
+        popup.transformWinStreak = TournamentWinStreak.Module(panel, -Height / 2 - 110, out popup.text_MLWinStreak, out popup.winStreak);
         root.Add(popup);
         root.Add(new PopupAppear { transformMain = panel });
         root.SetActive(false);

@@ -77,6 +77,7 @@ public sealed partial class PopupLoseGame : Component
         txtTitle.Text = LanguageHelper.GetTextByKey(getTitleLose(endGameData.TypeEndGame, endGameData.StuckType), Enums.FormatLocalized.UpperAll);
         txtContent.Text = LanguageHelper.GetTextByKey(getContentLose(endGameData.TypeEndGame, endGameData.StuckType));
         ShowRevivePackage(endGameData);
+        ShowWinStreak();
     }
 
     /// <summary>The continue's prices for the end, by how often the level has ended that way.</summary>

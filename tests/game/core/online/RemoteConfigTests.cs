@@ -43,7 +43,8 @@ public sealed class RemoteConfigTests
         Assert.False(game.Store.Has(Prefix + "config_shop_v3"));
         // The tournament's document waits for the next launch.
         Assert.Equal("""{"active":1}""", game.Store.GetString(Prefix + "config_tournament"));
-        Assert.Null(TournamentHelper.Config);
+        // The one in use is still the launch's: the offline copy, with its rewards.
+        Assert.NotNull(TournamentHelper.Config.GetDictionary("config_gift"));
         // No interval document at all: the advert intervals follow it to 0.
         Assert.Equal((0, 0, 0), (AdsController.SessionTimeIS, AdsController.IntervalRW_IS, AdsController.IntervalIS_IS));
         Assert.Equal((false, 0, 12), (GameStatic.AllowIAR, GameStatic.ForceVerion, GameStatic.LEVEL_UPDATE_WIN_GAME));
