@@ -109,13 +109,20 @@ public static class DailyArt
         s.Add(Path(d, "#FFF3B0", Dark("#FFB81F", 0.3), 2));
     }
 
-    /// <summary>Home's daily gift: a red box tied in gold, with a coin tucked at its foot.</summary>
+    /// <summary>Home's daily gift: a red box tied in gold before a page of the calendar, a coin at its foot.</summary>
     static Svg HomeIcon()
     {
         var s = new Svg(120, 120);
-        Box(s, 26, 56, 68, 46, Awning, Ribbon);
-        Icons.CoinAt(s, 96, 94, 14);
-        Sparkle(s, 20, 34, 8);
+        // The day's page, tipped back behind the gift: a red head with its two rings and a ruled sheet.
+        s.BeginGroup("rotate(-12 40 40)");
+        Puff(s, RoundRectD(14, 14, 52, 56, 8), Tone.CreamTone, lip: 4, sw: 3.5);
+        s.Add(Path("M14 30V22A8 8 0 0 1 22 14H58A8 8 0 0 1 66 22V30Z", s.Vertical(new Stop(0, Awning.Top), new Stop(1, Awning.Bottom)), Awning.Line, 3));
+        foreach (var x in new[] { 28.0, 52 }) s.Add(Rect(x - 3, 8, 6, 14, 3, Icons.Silver.Base, Ink, 2.5));
+        foreach (var y in new[] { 40.0, 50, 60 }) s.Add(Path($"M22 {F(y)}H58", null, "#C9B9E8", 3));
+        s.EndGroup();
+        Box(s, 40, 62, 60, 42, Awning, Ribbon);
+        Icons.CoinAt(s, 28, 98, 13);
+        Sparkle(s, 104, 38, 8);
         return s;
     }
 

@@ -104,12 +104,13 @@ public sealed partial class DailyRewardController : Component
         var gifts = DailyRewardHelper.GetDataAdsRewardById(curProgress + 1).GetList("gift");
         UserInfo.AddGift(gifts, string.Format(CultureInfo.InvariantCulture, "gift_{0}", idReward), Module, GameEnums.IdSource.Adreward);
         canClose = false;
+        // The day's count moves on before the flight, which a gift of no gold ends at once.
+        curProgress = DailyRewardHelper.ProgressAdsReward;
         FlyGold(Amount(FirstGift(gifts)), item?.ImgGold.Node ?? Node, () =>
         {
             UpdateProgressGiftAds();
             UpdateProgressMileBonus(true, openChestAtCount);
         });
-        curProgress = DailyRewardHelper.ProgressAdsReward;
         DailyRewardHelper.CheckNotify();
         TrackingUltis.TrackingCount(string.Format(CultureInfo.InvariantCulture, "Daily_Reward_{0}_finish", idReward));
     }

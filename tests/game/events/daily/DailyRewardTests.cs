@@ -196,7 +196,15 @@ public sealed class DailyRewardTests
             ["gift_free"] = new List<object?> { new Dictionary<string, object?> { ["item"] = "gold", ["q"] = 0 } },
             ["ads_reward"] = new List<object?>
             {
-                new Dictionary<string, object?> { ["id"] = 1, ["gift"] = new List<object?> { new Dictionary<string, object?> { ["item"] = "hammer", ["q"] = 1 } } },
+                new Dictionary<string, object?>
+                {
+                    ["id"] = 1,
+                    ["gift"] = new List<object?>
+                    {
+                        new Dictionary<string, object?> { ["item"] = "gold", ["q"] = 0 },
+                        new Dictionary<string, object?> { ["item"] = "hammer", ["q"] = 1 },
+                    },
+                },
             },
         };
         var home = HomeController.Current!;
@@ -224,7 +232,8 @@ public sealed class DailyRewardTests
         Assert.True(popup.canClose);
         Assert.Equal("00:00:03", popup.txtCountDown.Text);
         game.Tap(popup.getDailyRewardItemById(1)!.btnAds.Node);
-        game.Game.Run(1);
+        game.RunUntil(() => DailyRewardHelper.ProgressAdsReward == 1, 2);
+        game.Game.Run(0.4);
         Assert.True(popup.canClose);
         Assert.Equal(("RALL", hammer + 1), (States(popup), UserInfo.GetItemByKey("hammer")));
         game.Tap(popup.btnClose.Node);
