@@ -85,6 +85,7 @@ public sealed partial class GameAgent
         : state.StartsWith("room_", StringComparison.Ordinal) || state.StartsWith("tutorial_", StringComparison.Ordinal) ? [("level", "15")]
         : state.StartsWith(ProfilePrefix, StringComparison.Ordinal) ? ProfilePrefs(state)
         : state.StartsWith("shop", StringComparison.Ordinal) || state.StartsWith("offer_", StringComparison.Ordinal) ? ShopPrefsOf(state)
+        : state.StartsWith(RacingPrefix, StringComparison.Ordinal) ? RacingPrefs(state)
         : statePrefs.GetValueOrDefault(state, []);
 
     BoostManager Bar() => Level!.boostManager;

@@ -214,6 +214,7 @@ public sealed partial class GameAgent
         .. RoomStates,
         .. ProfileStates,
         .. ShopStates,
+        .. RacingStates,
     ];
 
     const string GalleryUnit = "gallery";
