@@ -54,7 +54,7 @@ public static class RacingArt
         return s;
     }
 
-    static void KartAt(Svg s, double x, double y, double scale, Tone paint, double degrees = 0)
+    static void KartAt(Svg s, double x, double y, double scale, Tone paint, double degrees = 0, bool rider = false)
     {
         s.BeginGroup($"translate({F(x)} {F(y)}) rotate({F(degrees)} 55 75) scale({F(scale)})");
         s.Add(Ellipse(55, 82, 52, 66, Shadow, opacity: 0.22));
@@ -75,6 +75,13 @@ public static class RacingArt
         s.Add(Circle(55, 87, 34, Dark("#2B2160", 0.1), paint.Line, 4));
         s.Add(Circle(55, 87, 28, "#3A3458"));
         s.Add(Path("M35 50Q55 40 75 50", null, Dark("#2B2160", 0.1), 6));
+        // In a picture the seat holds a helmeted rider; on the road the game seats the rider's avatar there.
+        if (rider)
+        {
+            Disc(s, 55, 86, 26, Tone.Of("#FFF6E3", 0.3, 0.7), lip: 3, sw: 3.5, shadow: false);
+            s.Add(Path("M36 80Q55 66 74 80V88Q55 80 36 88Z", s.Vertical(new Stop(0, "#8FD3FF"), new Stop(1, "#3D9BFF")), Ink, 3));
+            s.Add(Path("M55 60V112", null, paint.Base, 6, 0.9));
+        }
         s.EndGroup();
     }
 
@@ -266,7 +273,7 @@ public static class RacingArt
         var s = new Svg(300, 210);
         foreach (var (x, y, r) in new[] { (70.0, 150.0, 40.0), (110, 120, 34), (230, 150, 38), (200, 175, 30), (90, 180, 28) })
             Disc(s, x, y, r, Icons.Silver, lip: 4, sw: 3.5, shadow: false);
-        KartAt(s, 95, 20, 1.1, Tone.Of("#3D9BFF", 0.4), 28);
+        KartAt(s, 95, 20, 1.1, Tone.Of("#3D9BFF", 0.4), 28, rider: true);
         foreach (var (x, y) in new[] { (230.0, 40.0), (256, 70.0), (40, 50) })
             s.Add(Path(RoundPolyD(StarPoints(x, y, 14, 6), 1.5), "#FFD23F", Dark("#FFB81F", 0.6), 3));
         return s;
@@ -334,8 +341,8 @@ public static class RacingArt
         s.Add(Group("", scene, clip: clip));
         new Glyph().Line("M226 130V62", 8).Line("M334 130V62", 8).Draw(s, Icons.Silver, 60, 130, lip: 0, sw: 3.5);
         Chequered(s, "M220 50H340V80H220Z", 220, 50, 120, 10, 10);
-        KartAt(s, 170, 150, 0.82, Tone.Of("#FF4D6A", 0.4));
-        KartAt(s, 290, 170, 0.82, Tone.Of("#4CC93B", 0.4));
+        KartAt(s, 170, 150, 0.82, Tone.Of("#FF4D6A", 0.4), rider: true);
+        KartAt(s, 290, 170, 0.82, Tone.Of("#4CC93B", 0.4), rider: true);
         s.Add(Path(Frame, null, Ink, 6));
         return s;
     }

@@ -88,6 +88,7 @@ public sealed partial class GameAgent
         : state.StartsWith(TournamentPrefix, StringComparison.Ordinal) ? TournamentPrefs(state)
         : state.StartsWith("shop", StringComparison.Ordinal) || state.StartsWith("offer_", StringComparison.Ordinal) ? ShopPrefsOf(state)
         : state.StartsWith(DailyPrefix, StringComparison.Ordinal) ? DailyPrefsOf(state)
+        : state.StartsWith(RacingPrefix, StringComparison.Ordinal) ? RacingPrefs(state)
         : statePrefs.GetValueOrDefault(state, []);
 
     BoostManager Bar() => Level!.boostManager;

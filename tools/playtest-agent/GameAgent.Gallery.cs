@@ -217,6 +217,7 @@ public sealed partial class GameAgent
         .. DailyStates,
         .. JourneyStates,
         .. TournamentStates,
+        .. RacingStates,
     ];
 
     const string GalleryUnit = "gallery";

@@ -29,7 +29,7 @@ public sealed partial class RacingCar : Component
         imageBubbleDialog.Picture = Pictures.Get(sprites[IsMe ? "bubble_dialog_1" : "bubble_dialog_2"]);
         Car = rider.GetInt("car");
         Line = rider.GetInt("line");
-        var name = GameUtils.FormatUserNameDisplay(IsMe ? UserInfo.UserName ?? "" : rider.GetString("name") ?? "");
+        var name = GameUtils.FormatUserNameDisplay(IsMe ? PlayerName() : rider.GetString("name") ?? "");
         txtName.Label.RichText = true;
         txtName.Text = IsMe ? name.ToColor(Palette.White) : name;
         txtName.Node.Get<Outline>()!.Enabled = IsMe;
@@ -42,6 +42,10 @@ public sealed partial class RacingCar : Component
         PlaceAt(rider.GetInt("complete_win"));
         ShowProgress();
     }
+
+    /// <summary>The player's name, or "You" for a player who has not given one yet.</summary>
+    public static string PlayerName() =>
+        string.IsNullOrEmpty(UserInfo.UserName) ? LanguageHelper.GetTextByKey("racing_you") : UserInfo.UserName;
 
     /// <summary>Comes onto the road: from below the start line the first time, where it stood otherwise.</summary>
     public void Appear(bool isFirst)

@@ -45,11 +45,11 @@ public sealed partial class RacingController
         road.PreserveAspect = false;
         road.Node.SetParent(content);
         road.Node.Add(new StretchHeight());
-        screen.Track(content);
+        screen.Track(content, road.Node);
         screen.TopBar(content);
         screen.BottomBar(content);
         screen.racingFind = RacingFind.Build(content);
-        screen.transformBannerFinish = RacingFlagFinish.Build(content, 120).Node.Inactive();
+        screen.transformBannerFinish = RacingFlagFinish.Build(content, 330).Node.Inactive();
         screen.Result(root);
         screen.racingGuideHelp = RacingGuideHelp.Build(root, screen.HideGuideHelp_Editor);
         root.Add(screen);
@@ -64,7 +64,7 @@ public sealed partial class RacingController
     }
 
     /// <summary>The lanes hang from the start line and shrink together on a short screen, so the finish stays clear of the ribbon.</summary>
-    void Track(Node content)
+    void Track(Node content, Node road)
     {
         var lanes = new Node("Lanes", content).Anchored(0.5f, 0).Sized(RoadWidth, 10);
         var start = Theme.Picture("racing/start_line", 0, 0, RoadWidth - 40, 36, parent: content).Node;
@@ -76,6 +76,10 @@ public sealed partial class RacingController
         content.Add(new TrackFit
         {
             lanes = lanes,
+            road = road,
+            lines = transformLines,
+            roadWidth = RoadWidth,
+            laneWidth = LaneWidth,
             startLine = start,
             finishLine = finish,
             flags = [flagLeft, flagRight],
@@ -85,12 +89,14 @@ public sealed partial class RacingController
     void TopBar(Node content)
     {
         var bar = new Node("Top", content).Anchored(0.5f, 1).At(0, -96).Sized(800, 150);
-        var ribbon = Theme.Ribbon(null, 0, 0, 540);
+        var ribbon = Theme.Ribbon(null, 0, 0, 500);
         ribbon.Node.SetParent(bar);
         txtLevelRace = ribbon;
-        btnInfo = Theme.RoundButton(Tone.Blue, "racing/guide", -336, 4, 96, onShowGuideHelp);
-        btnClose = Theme.RoundButton(Tone.Red, "icon/cross", 336, 4, 96, onClose);
-        bar.Holding(btnInfo, btnClose);
+        // The two buttons keep to the screen's corners, however narrow it is.
+        btnInfo = Theme.RoundButton(Tone.Blue, "racing/guide", 64, -100, 96, onShowGuideHelp);
+        btnInfo.Node.Anchored(0, 1).SetParent(content);
+        btnClose = Theme.RoundButton(Tone.Red, "icon/cross", -64, -100, 96, onClose);
+        btnClose.Node.Anchored(1, 1).SetParent(content);
     }
 
     void BottomBar(Node content)
@@ -98,8 +104,9 @@ public sealed partial class RacingController
         var bar = new Node("Bottom", content).Anchored(0.5f, 0).At(0, 112).Sized(800, 150);
         txtLevel = Theme.Title(null, 0, 0, 280, 52);
         btnContinue = Theme.Button(Tone.Go, 0, txtLevel.Node, width: 340, height: 130, onClick: onContinue);
-        btnGift = Theme.RoundButton(Tone.Gold, "icon/trophy", -290, 0, 116, ShowGift_Editor);
-        bar.Holding(btnGift, btnContinue);
+        btnGift = Theme.RoundButton(Tone.Gold, "icon/trophy", 84, 112, 116, ShowGift_Editor);
+        btnGift.Node.Anchored(0, 0).SetParent(content);
+        bar.Holding(btnContinue);
     }
 
     /// <summary>The result over a veil: the cup with fireworks for first place, or the panel of a lost race.</summary>

@@ -166,6 +166,8 @@ public sealed partial class RacingController : Component
     void showResultRacing(Dictionary<string, object?> userWin)
     {
         transformResult.SetActive(true);
+        // The result takes the finish banner's place.
+        transformBannerFinish.SetActive(false);
         foreach (var car in listCar) car.StopTimer();
         var place = userWin.GetInt("me") == 1 ? 1 : checkUserRank();
         if (place == 1)

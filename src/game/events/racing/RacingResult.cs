@@ -68,10 +68,10 @@ public sealed class CarResult : Component
         {
             imageBG = Theme.Picture("racing/frame_user", 0, 0, width, 160, sliced: true, parent: node),
         });
-        var avatar = new Node("Avatar", node).At(0, 28).Sized(74, 74);
+        var avatar = new Node("Avatar", node).At(0, 34).Sized(74, 74);
         card.userAvatar = UserAvatar.Build(avatar, 74);
-        card.txtName = Theme.Text(null, 0, -30, width - 10, 32, 24, Palette.Ink, outlined: false);
-        card.txtProgress = Theme.Text(null, 0, -60, width - 10, 34, 26, Palette.White, outlined: true);
+        card.txtName = Theme.Text(null, 0, -22, width - 10, 32, 24, Palette.Ink, outlined: false);
+        card.txtProgress = Theme.Text(null, 0, -52, width - 10, 34, 26, Palette.White, outlined: true);
         node.Holding(card.txtName, card.txtProgress);
         return card;
     }
@@ -80,7 +80,7 @@ public sealed class CarResult : Component
     {
         imageBG.Picture = Pictures.Get(sprites[isMe ? "frameMe" : "frameUser"]);
         // Shortened as on the road, so that every name fits its card.
-        txtName.Text = GameUtils.FormatUserNameDisplay(isMe ? UserInfo.UserName ?? "" : rider.GetString("name") ?? "");
+        txtName.Text = GameUtils.FormatUserNameDisplay(isMe ? RacingCar.PlayerName() : rider.GetString("name") ?? "");
         txtProgress.Text = string.Format(CultureInfo.InvariantCulture, "{0}/ 5", Math.Min(rider.GetInt("result_show_win"), 5));
         userAvatar.ShowAvatar(rider.GetInt("avatar"));
         userAvatar.HideFame();

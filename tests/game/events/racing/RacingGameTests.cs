@@ -105,7 +105,7 @@ public sealed class RacingGameTests
         game.RunUntil(() => GameStatic.AllowClickNextPlay, 10);
         game.Tap(HomeController.Current!.BtnSpeedRally);
         game.RunUntil(() => Screen!.transformLose.ActiveInHierarchy, 10);
-        Assert.True(Screen!.transformBannerFinish.ActiveSelf);
+        Assert.True(Screen!.transformResult.ActiveSelf);
         Assert.False(Screen.transformWin.ActiveSelf);
         var exit = Screen.transformLose.Find<ThemeButton>()!;
         game.Game.Run(0.5);
@@ -155,5 +155,17 @@ public sealed class RacingGameTests
         game.Tap(HomeController.Current!.BtnSpeedRally);
         game.RunUntil(() => Screen!.transformLose.ActiveInHierarchy, 10);
         Assert.Empty(RacingHelper.DataUser);
+    });
+
+    [Fact]
+    public void ARaceThatCannotStartStillLetsThePlayerLeave() => FreshGame.Run(static () =>
+    {
+        // Below the race's level, as the banner's forced opening could reach it: no race, an empty road, and a way out.
+        using var game = Home(15);
+        GameEventManager.Instance!.ShowRacing();
+        game.RunUntil(() => Screen is { btnClose.Node.ActiveInHierarchy: true }, 10);
+        Assert.Equal((0, 0, ""), (RacingHelper.DataUser.Count, Screen!.listCar.Count, Screen.txtLevelRace.Text));
+        game.Tap(Screen.btnClose);
+        Assert.False(Screen.Node.ActiveSelf);
     });
 }
