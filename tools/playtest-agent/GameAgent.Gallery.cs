@@ -214,6 +214,7 @@ public sealed partial class GameAgent
         .. RoomStates,
         .. ProfileStates,
         .. ShopStates,
+        .. CloverStates,
     ];
 
     const string GalleryUnit = "gallery";
