@@ -83,6 +83,7 @@ public sealed partial class GameAgent
         : state.StartsWith("booster_", StringComparison.Ordinal) ? [("level", "8")]
         : homeStatePrefs.TryGetValue(state, out var home) ? home
         : state.StartsWith(JourneyPrefix, StringComparison.Ordinal) ? JourneyPrefs(state)
+        : state.StartsWith(CloverPrefix, StringComparison.Ordinal) && state != "clover_win_teaser" ? CloverPrefs(state)
         : state.StartsWith("room_", StringComparison.Ordinal) || state.StartsWith("tutorial_", StringComparison.Ordinal) ? [("level", "15")]
         : state.StartsWith(ProfilePrefix, StringComparison.Ordinal) ? ProfilePrefs(state)
         : state.StartsWith(TournamentPrefix, StringComparison.Ordinal) ? TournamentPrefs(state)

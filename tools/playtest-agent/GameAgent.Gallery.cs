@@ -218,6 +218,7 @@ public sealed partial class GameAgent
         .. JourneyStates,
         .. TournamentStates,
         .. RacingStates,
+        .. CloverStates,
     ];
 
     const string GalleryUnit = "gallery";

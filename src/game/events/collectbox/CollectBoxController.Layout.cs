@@ -57,9 +57,10 @@ public sealed partial class CollectBoxController
         widget.txtLockLevel = Theme.Text(null, 24, 2, 150, 50, 32, Palette.Ink, outlined: false);
         widget.txtLockLevel.Node.SetParent(widget.transLock);
 
-        widget.transComplete = new Node("Complete", node).At(10, 12).Sized(Width - 80, 70).Inactive();
-        Theme.Picture("clover/check", -74, 2, 52, 52, parent: widget.transComplete);
-        Theme.Text("collect_box_all_done", 22, 2, 160, 50, 30, Palette.Ink, outlined: false).Node.SetParent(widget.transComplete);
+        // Finished: the full bar says so, and the last quest's reward carries a tick.
+        widget.transComplete = new Node("Complete", widget.transActive).Sized(Width, 70).Inactive();
+        Theme.Text("collect_box_all_done", 2, 1, BarWidth - 30, 40, 28, Palette.White, outlined: true).Node.SetParent(widget.transComplete);
+        Theme.Picture("clover/check", RewardX + 28, 24, 38, 38, parent: widget.transComplete);
 
         // Last, so that it stands over the plate's end and the clovers land on it.
         widget.transBoxTarget = Theme.Icon(CloverPicture, -Width / 2 + 30, 14, 86, node).Node;

@@ -83,11 +83,7 @@ public sealed partial class CollectBoxController : Component
     }
 
     /// <summary>Opens the chain of quests; the widget's press answers with its own spring.</summary>
-    void onClickExpand()
-    {
-        GameEventManager.Instance?.ShowCollectBox();
-        TrackingHelper.LogButtonClick("collect_box", "home");
-    }
+    static void onClickExpand() => GameEventManager.Instance?.ShowCollectBox();
 
     public void InitData()
     {
@@ -107,6 +103,7 @@ public sealed partial class CollectBoxController : Component
         if (CollectBoxHelper.IsCompleteAllQuest())
         {
             transComplete.SetActive(true);
+            transActive.SetActive(true);
             transLock.SetActive(false);
             txtTimeRemain.Node.Parent!.SetActive(false);
         }

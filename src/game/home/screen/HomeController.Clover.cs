@@ -16,7 +16,7 @@ public sealed partial class HomeController
     {
         var effects = new Node("CanvasEff", mainCanvas).Stretched();
         effects.Add(new Canvas { OverrideSorting = true, SortingLayer = BoardLayers.Screen, SortingOrder = CloverFlightOrder });
-        var holder = new Node("CollectBox", topBar).Anchored(0.5f, 1).At(0, -300).Sized(CollectBoxController.Width, CollectBoxController.Height);
+        var holder = new Node("CollectBox", topBar).Anchored(0.5f, 1).At(0, -310).Sized(CollectBoxController.Width, CollectBoxController.Height);
         collectBox = CollectBoxController.Build(holder, effects);
     }
 

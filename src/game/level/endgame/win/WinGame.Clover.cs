@@ -12,9 +12,10 @@ public sealed partial class WinGame
     void CloverQuestPanel(Node panel)
     {
         Theme.Picture("ui/button_round_blue", -212, 3, 84, 84, sliced: true, parent: panel);
-        txtBoxReward = Theme.Text("collect_box_title", 40, TitleAboveBar, 380, 40, 30, Palette.Ink, outlined: false, align: Align.Left);
+        Theme.Icon("icon/clover", -128, TitleAboveBar, 44, panel);
+        txtBoxReward = Theme.Text("collect_box_title", 64, TitleAboveBar, 330, 40, 30, Palette.Ink, outlined: false, align: Align.Left);
         txtBoxReward.Node.SetParent(panel);
-        imageProgressBoxReward = Theme.Bar(0, Tone.Go, 40, -18, 380, "", "icon/clover");
+        imageProgressBoxReward = Theme.Bar(0, Tone.Go, 40, -18, 380);
         imageProgressBoxReward.Node.SetParent(panel);
     }
 
