@@ -26,7 +26,7 @@ public sealed class EndGameTests
 
     [Theory]
     [InlineData(PopupAreYouSure.TypeConfirm.Lose, 12, false, "LEVEL 12", new[] { "life_1", "try_again" }, 0f)]
-    [InlineData(PopupAreYouSure.TypeConfirm.Lose, 3, true, "LVL 3", new[] { "life_1", "try_again" }, 0f)]
+    [InlineData(PopupAreYouSure.TypeConfirm.Lose, 3, true, "Sweet Journey LVL 3", new[] { "life_1", "try_again" }, 0f)]
     [InlineData(PopupAreYouSure.TypeConfirm.Quit, 11, false, "ARE YOU SURE?", new[] { "life_2", "leave" }, 0f)]
     [InlineData(PopupAreYouSure.TypeConfirm.Replay, 10, false, "ARE YOU SURE?", new[] { "life_2", "play_again" }, 0f)]
     [InlineData(PopupAreYouSure.TypeConfirm.Replay, 11, false, "ARE YOU SURE?", new[] { "life_2", "play_again", "home" }, 83f)]

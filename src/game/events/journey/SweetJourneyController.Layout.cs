@@ -36,8 +36,10 @@ public sealed partial class SweetJourneyController
         Theme.Icon("icon/time", -112, 2, 60, countdown);
         map.txtCountDown = Theme.Text(null, 22, 2, 210, 56, 36, Palette.Ink, outlined: false);
         map.txtCountDown.Node.SetParent(countdown);
-        map.btnClose = Theme.CloseButton(340, 50, map.onClickClose);
-        map.btnClose.Node.SetParent(header);
+        // The close button keeps to the screen's corner, however narrow the screen.
+        map.btnClose = Theme.CloseButton(-58, -BarRoom - HeaderHeight / 2 + 50, map.onClickClose);
+        map.btnClose.Node.SetParent(root);
+        map.btnClose.Node.Anchored(1, 1);
 
         var footer = new Node("Footer", root).Anchored(0.5f, 0).At(0, FooterHeight / 2).Sized(800, FooterHeight);
         map.btnPlay = Theme.Button(Tone.Go, 10, key: "play", width: 360, height: 140, onClick: map.onClickPlay);

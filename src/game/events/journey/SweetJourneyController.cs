@@ -75,5 +75,7 @@ public sealed partial class SweetJourneyController : Component
     {
         OneShot.Raise(ref OnClose);
         Node.SetActive(false);
+        // Back home, the icon calls the player back while a node won waits to be claimed.
+        HomeController.Current?.ShowSweetJourneyNotice();
     }
 }

@@ -15,6 +15,10 @@ public sealed partial class SweetJourneyItem
     const float SlotSize = 64;
     const float SlotStep = 84;
 
+    // A row is drawn for this width and shrinks, whole, on a narrower screen.
+    const float RowWidth = PrizeW * 2 + 80;
+
+    Node row = null!;
     Node node = null!;
     Node prize = null!;
     Node slots = null!;
@@ -26,7 +30,8 @@ public sealed partial class SweetJourneyItem
     public static SweetJourneyItem Build()
     {
         var item = new SweetJourneyItem();
-        var row = new Node("SweetJourneyItem") { Size = new Vector2(PrizeW * 2 + 80, SweetJourneyController.RowSize) };
+        var cell = new Node("SweetJourneyItem") { Size = new Vector2(RowWidth, SweetJourneyController.RowSize) };
+        var row = item.row = new Node("Row", cell).Sized(RowWidth, SweetJourneyController.RowSize);
         item.imgLine = Theme.Picture("journey/path", 0, -SweetJourneyController.RowSize / 2, parent: row);
 
         item.node = new Node("Node", row).Sized(NodeSize, NodeSize);
@@ -60,7 +65,7 @@ public sealed partial class SweetJourneyItem
         Theme.Icon("journey/claimed", 0, 10, 112, item.transChecked);
         Theme.Text("sweet_journey_claimed", 0, -62, 190, 40, 30, Palette.Ink, outlined: false).Node.SetParent(item.transChecked);
 
-        return row.Add(item);
+        return cell.Add(item);
     }
 
     static (Image, Text_ML) Slot(Node parent)
@@ -75,6 +80,7 @@ public sealed partial class SweetJourneyItem
     /// <summary>Odd nodes stand at the left with the prize at the right, even ones the other way round.</summary>
     void Side(float side)
     {
+        row.UniformScale = Math.Min(1, Node.Width / RowWidth);
         node.X = side * NodeX;
         prize.X = -side * PrizeX;
     }

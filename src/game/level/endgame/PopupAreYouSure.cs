@@ -40,7 +40,7 @@ public sealed partial class PopupAreYouSure : Component
         var number = string.Format(CultureInfo.InvariantCulture,
             LanguageHelper.GetTextByKey(eventMode ? "lvl_with_num" : "level_with_num", Enums.FormatLocalized.UpperAll), level);
         // An event's node is told by the event's name before its number.
-        txtLevel.Text = eventMode ? SweetJourneyHelper.EventName + " " + number : number;
+        txtLevel.Text = eventMode && SweetJourneyHelper.EventName.Length > 0 ? SweetJourneyHelper.EventName + " " + number : number;
     }
 
     public void SetTitle() => txtLevel.Text = LanguageHelper.GetTextByKey("are_you_sure", Enums.FormatLocalized.UpperAll);
