@@ -19,8 +19,13 @@ static class Journey
             GameUtils.SaveDataPref(SweetJourneyHelper.KEY_PREF_LEVEL, p.Won);
             GameUtils.SaveDataPref(SweetJourneyHelper.KEY_PREF_REWARD_STATUS, p.Claimed);
         }, folder, now);
-        // A new day greets with its first offer pack: turned down.
+        // A new day greets with its daily gifts and its first offer pack: both turned down.
         game.Game.Run(1);
+        if (GameEventManager.Instance?.DailyReward is { Node.ActiveSelf: true } daily)
+        {
+            game.Tap(daily.btnClose.Node);
+            game.Game.Run(1);
+        }
         if (GameEventManager.Instance?.startedPack is { Node.ActiveSelf: true } pack) game.Tap(pack.btnClose.Node);
         game.RunUntil(() => GameStatic.AllowClickNextPlay && HomeController.Current is { } home && home.btnPlay.Node.ActiveInHierarchy);
         game.Game.Run(1);

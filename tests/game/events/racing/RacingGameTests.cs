@@ -99,6 +99,8 @@ public sealed class RacingGameTests
         using var game = Home();
         JoinRace(game);
         WinLevel(game, fromRace: true);
+        // What the win pays at home (its gold, the clover quests its clovers complete) is in before the count.
+        game.RunUntil(() => GameStatic.AllowClickNextPlay, 20);
         var gold = UserInfo.Gold;
         // Every simulated rider has finished within two hours.
         game.Game.Wall.Advance(TimeSpan.FromHours(3));
