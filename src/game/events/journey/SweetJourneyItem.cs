@@ -68,6 +68,8 @@ public sealed partial class SweetJourneyItem : Component
         foreach (var (icon, _) in goReward) icon.Node.SetActive(false);
         btnClaimFree.Node.SetActive(false);
         btnAds.Node.SetActive(false);
+        // A recycled cell may have shown another node's box: a claimed node shows its own.
+        imgBox.Picture = Pictures.Get(sprites[BoxOf(gifts, goReward.Length)]);
         if (SweetJourneyHelper.IsReceivedGift(ID))
         {
             transChecked.SetActive(true);
@@ -84,7 +86,6 @@ public sealed partial class SweetJourneyItem : Component
         }
         PlaceButtons();
         transChecked.SetActive(false);
-        var allGold = true;
         for (var i = 0; i < gifts.Count && i < goReward.Length; i++)
         {
             var gift = gifts[i] as Dictionary<string, object?>;
@@ -92,11 +93,13 @@ public sealed partial class SweetJourneyItem : Component
             icon.Node.SetActive(true);
             icon.Picture = Pictures.Get(ItemIcons.Of(gift.GetString("item") ?? ""));
             text.Text = ItemUtils.GetQuantityItem(gift, null);
-            allGold &= gift.GetString("item") == ItemKeyConstant.GOLD;
         }
         PlaceRewards(Math.Min(gifts.Count, goReward.Length));
-        imgBox.Picture = Pictures.Get(sprites[allGold ? "box_20001" : "box_20002"]);
     }
+
+    /// <summary>The gold box when every shown entry is gold (or none is shown), the gift box otherwise.</summary>
+    static string BoxOf(List<object?> gifts, int slots) =>
+        gifts.Take(slots).All(g => (g as Dictionary<string, object?>).GetString("item") == ItemKeyConstant.GOLD) ? "box_20001" : "box_20002";
 
     void onClickClaimFree() => Claim(1);
 

@@ -94,8 +94,8 @@ public sealed class SweetJourneyTests
                 c.transEff.ActiveSelf, c.imgNode.Picture!.Name, c.imgBox.Picture!.Name);
         }
         Assert.Equal((true, false, false, false, false, "journey/node_open", "journey/box_gold"), State(1));
-        // A claimed node shows its mark and leaves the rest of its card as it stood.
-        Assert.True(State(2) is (false, false, true, false, false, "journey/node_open", _));
+        // A claimed node shows its mark over its own box, whatever node its recycled cell showed before.
+        Assert.Equal((false, false, true, false, false, "journey/node_open", "journey/box_gold"), State(2));
         Assert.Equal((true, true, false, false, false, "journey/node_open", "journey/box_gift"), State(3));
         Assert.Equal((false, false, false, false, true, "journey/node_open", "journey/box_gold"), State(4));
         Assert.Equal((false, false, false, true, false, "journey/node_locked", "journey/box_gift"), State(5));
