@@ -13,6 +13,8 @@ public sealed partial class DailyRewardController
     const float ChestY = -322;
     const float BarY = -404;
     const float BarWidth = 540;
+    const float AwningWidth = 780;
+    const float Margin = 6;
 
     /// <summary>The chests on the bar, by the count that opens each, and the picture of each.</summary>
     static readonly (int Id, string Picture)[] chests = [(3, "daily/chest_1"), (6, "daily/chest_2"), (9, "daily/chest_3"), (12, "daily/chest_4")];
@@ -31,11 +33,14 @@ public sealed partial class DailyRewardController
             new Canvas { OverrideSorting = true, SortingLayer = ScreenLayers.Overlay, SortingOrder = MainGameController.HubSortingOrder },
         }.Stretched();
         var veil = new Node("Backdrop", root).Stretched().Add(new Image { Picture = Pictures.Get("ui/white"), Color = Palette.Backdrop });
-        var panel = new Node("Stall", root).Sized(Width, Height);
+        // The stall, awning and all, is drawn smaller on a screen narrower than it; the popup's spring scales the stall inside.
+        var fit = new Node("Fit", root).Sized(Width, Height);
+        fit.Add(new NarrowFit { Wide = AwningWidth + 2 * Margin });
+        var panel = new Node("Stall", fit).Sized(Width, Height);
         panel.Add(new EffectScalePopup { imgDarkBG = veil });
         Theme.Picture("daily/stall", 0, -50, Width, 1080, raycast: true, parent: panel);
         Theme.Sunburst(0, FreeY, 520).Node.SetParent(panel);
-        Theme.Picture("daily/awning", 0, 468, 780, 250, parent: panel);
+        Theme.Picture("daily/awning", 0, 468, AwningWidth, 250, parent: panel);
         Theme.Ribbon("daily_reward_popup_title", 0, 556, 640).Node.SetParent(panel);
         popup.btnClose = Theme.CloseButton(Width / 2 - 34, 404, popup.onClickClose);
         popup.btnClose.Node.SetParent(panel);
@@ -110,5 +115,25 @@ public sealed partial class DailyRewardController
         Theme.Picture("ui/spinner", 0, 0, 150, 150, parent: loading).Node.RotateTo(-360, 1.6f, Ease.Linear).SetLoops(-1);
         loading.SetActive(false);
         return loading;
+    }
+
+    /// <summary>Scales its node down to the screen's width when the screen is narrower than <see cref="Wide"/>.</summary>
+    sealed class NarrowFit : Component
+    {
+        public float Wide;
+
+        protected override void OnEnable()
+        {
+            if (Node.Parent is not { } screen) return;
+            screen.SizeChanged += Fit;
+            Fit();
+        }
+
+        protected override void OnDisable()
+        {
+            if (Node.Parent is { } screen) screen.SizeChanged -= Fit;
+        }
+
+        void Fit() => Node.UniformScale = Math.Min(1, Node.Parent!.Width / Wide);
     }
 }
