@@ -116,24 +116,4 @@ public sealed partial class DailyRewardController
         loading.SetActive(false);
         return loading;
     }
-
-    /// <summary>Scales its node down to the screen's width when the screen is narrower than <see cref="Wide"/>.</summary>
-    sealed class NarrowFit : Component
-    {
-        public float Wide;
-
-        protected override void OnEnable()
-        {
-            if (Node.Parent is not { } screen) return;
-            screen.SizeChanged += Fit;
-            Fit();
-        }
-
-        protected override void OnDisable()
-        {
-            if (Node.Parent is { } screen) screen.SizeChanged -= Fit;
-        }
-
-        void Fit() => Node.UniformScale = Math.Min(1, Node.Parent!.Width / Wide);
-    }
 }

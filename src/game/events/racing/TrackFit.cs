@@ -52,21 +52,3 @@ public sealed class TrackFit : Component
         foreach (var flag in flags) flag.Y = finishLine.Y + 40;
     }
 }
-
-/// <summary>Keeps a picture as tall as its parent and as wide as it was made.</summary>
-public sealed class StretchHeight : Component
-{
-    protected override void OnEnable()
-    {
-        if (Node.Parent is not { } parent) return;
-        parent.SizeChanged += Fit;
-        Fit();
-    }
-
-    protected override void OnDisable()
-    {
-        if (Node.Parent is { } parent) parent.SizeChanged -= Fit;
-    }
-
-    void Fit() => Node.Size = Node.Size with { Y = Node.Parent!.Size.Y };
-}
