@@ -17,13 +17,20 @@ public sealed class TournamentGuildHelp : GuideHelpAnimation
         var root = new Node(nameof(TournamentGuildHelp), parent).Stretched();
         root.Add(new Image { Picture = Pictures.Get("ui/white"), Color = Palette.Backdrop, RaycastTarget = true });
         root.Add(new Button()).OnClick.AddListener(onTap);
+        // The lines and the podium stand on one stage card, so that the board behind reads as behind.
+        var card = new Node("Card", root).At(0, -60).Sized(Width + 60, 930);
+        card.Add(new Image { Picture = Pictures.Get("ui/white"), Color = Palette.Ink });
+        Theme.Picture("ui/panel_frame_violet", 0, 0, Width + 60, 930, sliced: true, parent: card);
         var title = Theme.Ribbon("tournament_guide_title", 0, 430, Width + 40).Node;
         title.SetParent(root);
-        guide.transforms_1 = [title];
+        guide.transforms_1 = [card, title];
         guide.transforms_2 = [Line(root, 220, "tournament/cup", "tournament_guide_join")];
         guide.transforms_3 = [Line(root, 220 - LineHeight, "ui/streak_on", "tournament_guide_streak")];
         guide.transforms_4 = [Line(root, 220 - LineHeight * 2, "tournament/chest_0001", "tournament_guide_reward")];
-        guide.transforms_5 = [Theme.Picture("tournament/podium", 0, -370, 420, 230, parent: root).Node];
+        var stage = new Node("Podium", root).At(0, -360);
+        Theme.Sunburst(0, 30, 520).Node.SetParent(stage);
+        Theme.Picture("tournament/podium", 0, 0, 420, 230, parent: stage);
+        guide.transforms_5 = [stage];
         var prompt = Theme.Caption("tap_to_continue", 0, -620, 500, onColour: true, size: 36).Node;
         prompt.SetParent(root);
         guide.transformTapToContinue = prompt;
