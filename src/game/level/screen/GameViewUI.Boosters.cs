@@ -57,6 +57,7 @@ public sealed partial class GameViewUI
     {
         boostManager.InitBoost();
         if (GameStatic.IsRemoveAds) AdsController.Instance?.HideBanner();
+        ShowNoAdsButton();
     }
 
     public void ShowBoosterUnlock(BoostItem item, Action actionClose)

@@ -35,6 +35,7 @@ public sealed partial class GameViewUI
             AdsBoosterButton(ItemKeyConstant.MAGNET, "icon/magnet", new Vector2(1, 0.5f), -AdsBoosterInset, trayY),
             AdsBoosterButton(ItemKeyConstant.TIME, "icon/time", new Vector2(0, 0.5f), AdsBoosterInset, trayY),
         ];
+        BuildNoAdsButton(trayY);
 
         btnAdsMoreTime = Theme.Button(Tone.Go, content: Theme.Price("+60", icon: "icon/time", advert: true, size: 30).Node,
             width: MoreTimeWidth, height: MoreTimeHeight, onClick: onAdsMoreTime);

@@ -46,6 +46,7 @@ public sealed partial class GameViewUI
         var was = booster.Node.ActiveSelf;
         booster.Node.SetActive(isShow);
         if (isShow && !was) booster.Appear();
+        ShowNoAdsButton();
     }
 
     public AdsBooster? GetAdsBooster(string key) => adsBoosters.FirstOrDefault(b => b.KeyBoost == key);
@@ -119,6 +120,7 @@ public sealed partial class GameViewUI
         btnAdsMoreTime.Node.SetActive(false);
         findIcon.Node.SetActive(false);
         adsHoleTarget.Node.SetActive(false);
+        ShowNoAdsButton();
     }
 
     /// <summary>As the level ends the offers go, the spare-hole slot fading with the tray.</summary>
@@ -126,6 +128,7 @@ public sealed partial class GameViewUI
     {
         foreach (var booster in adsBoosters) booster.Node.SetActive(false);
         btnAdsMoreTime.Node.SetActive(false);
+        btnTopUpNoAds.Node.SetActive(false);
         adsHoleTarget.DoFade(0, 0.3f);
     }
 }

@@ -82,4 +82,30 @@ public sealed class RemoveAdsTests
         Assert.False(Offer(game)!.Node.ActiveSelf);
         Assert.Equal(2, sent.Of("Remove_Ads_package").Count);
     });
+
+    [Fact]
+    public void TheLevelScreensOfferOpensTheOptionAndGoesOnceItIsBought() => FreshGame.Run(static () =>
+    {
+        var (game, _) = LoseTests.Playing(20, map: 2);
+        using var _ = game;
+        var view = game.Level!.gameViewUI;
+        var button = view.btnTopUpNoAds.Node;
+        Assert.True(button.ActiveInHierarchy);
+
+        // The extra-time offer stands in its place while offered.
+        view.ShowAdsMoreTime(true);
+        Assert.False(button.ActiveSelf);
+        view.ShowAdsMoreTime(false);
+        Assert.True(button.ActiveSelf);
+
+        game.Tap(button);
+        game.Game.Run(0.6);
+        var offer = Offer(game)!;
+        Assert.True(offer.Node.ActiveSelf);
+        ShopTests.Buy(game, offer.shopItemPackProMax!);
+        game.Game.Run(0.3);
+        Assert.True(GameStatic.IsRemoveAds);
+        Assert.False(button.ActiveSelf);
+        Assert.True(LoseTests.TakesTaps(game));
+    });
 }
