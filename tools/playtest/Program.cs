@@ -103,8 +103,9 @@ static class Program
 
         var dir = new Argument<string>("DIR") { Description = "Where the pictures go" };
         var only = new Option<string?>("--only") { Description = "Only the states whose names start with this" };
-        var gallery = new Command("gallery", "A PNG of every screen and popup in each of its states, and contact sheets") { dir, only };
-        gallery.SetAction(r => Options(r) is { } o ? GalleryCommand.Execute(o, r.GetValue(dir)!, r.GetValue(only)) : BadUsage);
+        var lang = new Option<string?>("--lang") { Description = "The language to show, by its code in the text table (en, de, ru, ...)" };
+        var gallery = new Command("gallery", "A PNG of every screen and popup in each of its states, and contact sheets") { dir, only, lang };
+        gallery.SetAction(r => Options(r) is { } o ? GalleryCommand.Execute(o, r.GetValue(dir)!, r.GetValue(only), r.GetValue(lang)) : BadUsage);
         root.Subcommands.Add(gallery);
 
         var bench = new Command("bench", "Prints the performance figures, one 'name value unit' a line");

@@ -8,7 +8,7 @@ namespace Quorvandel.Playtest.Commands;
 /// </summary>
 static class GalleryCommand
 {
-    public static int Execute(GameOptions options, string dir, string? only = null)
+    public static int Execute(GameOptions options, string dir, string? only = null, string? language = null)
     {
         Directory.CreateDirectory(dir);
         var shots = new List<string>();
@@ -21,6 +21,8 @@ static class GalleryCommand
             try
             {
                 var file = Path.Combine(dir, state + ".png");
+                // The game reads its language from the stored preference, as a player's copy does.
+                if (language != null) session.SetPref("language", language);
                 session.Gallery(state, file);
                 shots.Add(file);
                 Console.WriteLine(file);
