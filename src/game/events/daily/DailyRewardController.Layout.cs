@@ -35,7 +35,7 @@ public sealed partial class DailyRewardController
         var veil = new Node("Backdrop", root).Stretched().Add(new Image { Picture = Pictures.Get("ui/white"), Color = Palette.Backdrop });
         // The stall, awning and all, is drawn smaller on a screen narrower than it; the popup's spring scales the stall inside.
         var fit = new Node("Fit", root).Sized(Width, Height);
-        fit.Add(new NarrowFit { Wide = AwningWidth + 2 * Margin });
+        fit.Add(new FitToParent { Wide = AwningWidth + 2 * Margin });
         var panel = new Node("Stall", fit).Sized(Width, Height);
         panel.Add(new EffectScalePopup { imgDarkBG = veil });
         Theme.Picture("daily/stall", 0, -50, Width, 1080, raycast: true, parent: panel);
@@ -115,25 +115,5 @@ public sealed partial class DailyRewardController
         Theme.Picture("ui/spinner", 0, 0, 150, 150, parent: loading).Node.RotateTo(-360, 1.6f, Ease.Linear).SetLoops(-1);
         loading.SetActive(false);
         return loading;
-    }
-
-    /// <summary>Scales its node down to the screen's width when the screen is narrower than <see cref="Wide"/>.</summary>
-    sealed class NarrowFit : Component
-    {
-        public float Wide;
-
-        protected override void OnEnable()
-        {
-            if (Node.Parent is not { } screen) return;
-            screen.SizeChanged += Fit;
-            Fit();
-        }
-
-        protected override void OnDisable()
-        {
-            if (Node.Parent is { } screen) screen.SizeChanged -= Fit;
-        }
-
-        void Fit() => Node.UniformScale = Math.Min(1, Node.Parent!.Width / Wide);
     }
 }
