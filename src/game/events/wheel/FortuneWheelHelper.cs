@@ -40,7 +40,9 @@ public sealed class FortuneWheelHelper : Component
                 return;
             }
             if (value is { Count: > 0 }) Log.Warning("The fortune wheel's configuration needs eight sectors and some weight; the shipped copy stands in.");
-            var shipped = GameDataSO.Instance?.ConfigFortuneWheel.ToDictionary();
+            // Without the game's data there is no shipped copy, and the wheel keeps what it had.
+            if (GameDataSO.Instance is not { } data) return;
+            var shipped = data.ConfigFortuneWheel.ToDictionary();
             if (IsUsable(shipped)) configData = shipped!;
             else Log.Error("The shipped configuration of the fortune wheel is not eight sectors with some weight.");
         }
