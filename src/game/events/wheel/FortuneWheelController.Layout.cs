@@ -44,6 +44,8 @@ public sealed partial class FortuneWheelController
         Theme.Picture(Art + "awning", 0, 540, AwningWidth, 220, parent: booth);
         Theme.Ribbon("fortune_wheel_title", 0, 556, 620).Node.SetParent(booth);
         c.btnClose = Theme.CloseButton(Width / 2 - 40, 440, c.OnClose);
+        // The close answers with its tap only when it closes: never while the disc turns.
+        c.btnClose.HandleClick = c.OnClose;
         c.btnClose.Node.SetParent(booth);
 
         c.Wheel(booth);

@@ -197,14 +197,21 @@ public sealed class FortuneWheelScreenTests
             {
                 var (game, _) = Home();
                 using var _ = game;
+                // The sector of infinite lives, a gift stored as the moment it runs out rather than as a count.
+                var items = FortuneWheelHelper.ConfigData.GetList("items")!;
+                FortuneWheelHelper.ConfigData = new Dictionary<string, object?>(FortuneWheelHelper.ConfigData)
+                {
+                    ["items"] = items.Select((entry, i) => (object?)new Dictionary<string, object?>(Entry(entry)!) { ["r"] = i == 5 ? 1 : 0 }).ToList(),
+                };
                 var wheel = Open(game);
                 game.Tap(wheel.BtnFree.Node);
+                Assert.Equal(5, FortuneWheelHelper.resultData.GetInt("index"));
                 var slot = wheel.getLuckyDrawSlotItem(FortuneWheelHelper.resultData.GetInt("index") + 1)!;
                 var owned = Owned(slot.DataGift!);
                 Assert.Equal(Sum(slot.DataGift!).Keys.Order(), owned.Keys.Order());
-                game.Game.Run(1.5);
+                game.Game.Frame();
                 Assert.True(wheel.IsRuning);
-                // What a kill leaves: the saves taken at the frames' ends, nothing more.
+                // What a kill leaves, the disc just set off: the saves taken at the frames' ends, nothing more.
                 game.Game.Store.Flush();
                 Directory.CreateDirectory(kept);
                 File.Copy(Path.Combine(game.Game.Folder, PreferenceStore.FileName), Path.Combine(kept, PreferenceStore.FileName));
