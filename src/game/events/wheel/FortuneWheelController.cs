@@ -63,18 +63,24 @@ public sealed partial class FortuneWheelController : Component
 
     protected override void OnEnable()
     {
-        FortuneWheelHelper.OnTimeEnd += OnShow;
-        FortuneWheelHelper.OnTimeEndFree += OnShow;
+        FortuneWheelHelper.OnTimeEnd += onTimeEnd;
+        FortuneWheelHelper.OnTimeEndFree += onTimeEnd;
         FortuneWheelHelper.OnTimeRunFree += SetTextTime;
         SetTextTime(FortuneWheelHelper.CurrentTimeFree());
     }
 
     protected override void OnDisable()
     {
-        FortuneWheelHelper.OnTimeEnd -= OnShow;
-        FortuneWheelHelper.OnTimeEndFree -= OnShow;
+        FortuneWheelHelper.OnTimeEnd -= onTimeEnd;
+        FortuneWheelHelper.OnTimeEndFree -= onTimeEnd;
         FortuneWheelHelper.OnTimeRunFree -= SetTextTime;
     }
+
+    /// <summary>
+    /// A countdown ran out: the spin it counted to is due only once its interval is over by a second,
+    /// so the screen reads the model again a second later, as the model does itself.
+    /// </summary>
+    void onTimeEnd() => this.Wait(1, OnShow, stopIfInactive: true);
 
     public void SetTextTime(int timeRemain) =>
         txtTimeRemainFree.Text = timeRemain < 0 ? "" : GameUtils.ConvertSecondToHHMMSS(timeRemain);

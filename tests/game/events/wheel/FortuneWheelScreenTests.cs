@@ -114,6 +114,22 @@ public sealed class FortuneWheelScreenTests
     });
 
     [Fact]
+    public void AFreeSpinThatComesBackWhileTheWheelIsOpenIsOfferedAtOnce() => FreshGame.Run(static () =>
+    {
+        var (game, _) = Home();
+        using var _ = game;
+        // The free spin taken almost a whole interval ago: three seconds are left on its countdown.
+        var interval = FortuneWheelHelper.ConfigData.GetInt("time_regen_free");
+        GameUtils.SaveDataPref(FortuneWheelHelper.KEY_REMAIN_SPIN_FREE, 0);
+        GameUtils.SaveDataPref(FortuneWheelHelper.KEY_LAST_TIME_FREE, GameUtils.GetUTCNow() - interval + 3);
+        var wheel = Open(game);
+        Assert.Equal((false, true), (wheel.BtnFree.Node.ActiveSelf, wheel.txtTimeRemainFree.Node.Parent!.ActiveSelf));
+        game.RunUntil(() => wheel.BtnFree.Node.ActiveSelf, 8);
+        Assert.Equal(("1/1", false, false), (wheel.txtFree.Text, wheel.BtnSpin.Node.ActiveSelf, wheel.txtTimeRemainFree.Node.Parent!.ActiveSelf));
+        Assert.True(HomeController.Current!.BtnWheel.TransformNotify.ActiveSelf);
+    });
+
+    [Fact]
     public void BothStocksComeBackAcrossLaunchesAndHomeShowsWhenASpinWaits()
     {
         var folder = Path.Combine(Path.GetTempPath(), "quorvandel-wheel-" + Path.GetRandomFileName());
