@@ -219,6 +219,7 @@ public sealed partial class GameAgent
         .. TournamentStates,
         .. RacingStates,
         .. CloverStates,
+        .. WheelStates,
     ];
 
     const string GalleryUnit = "gallery";

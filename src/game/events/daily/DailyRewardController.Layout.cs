@@ -35,7 +35,7 @@ public sealed partial class DailyRewardController
         var veil = new Node("Backdrop", root).Stretched().Add(new Image { Picture = Pictures.Get("ui/white"), Color = Palette.Backdrop });
         // The stall, awning and all, is drawn smaller on a screen narrower than it; the popup's spring scales the stall inside.
         var fit = new Node("Fit", root).Sized(Width, Height);
-        fit.Add(new NarrowFit { Wide = AwningWidth + 2 * Margin });
+        fit.Add(new FitToParent { Wide = AwningWidth + 2 * Margin });
         var panel = new Node("Stall", fit).Sized(Width, Height);
         panel.Add(new EffectScalePopup { imgDarkBG = veil });
         Theme.Picture("daily/stall", 0, -50, Width, 1080, raycast: true, parent: panel);

@@ -26,6 +26,7 @@ public sealed partial class GameEventManager : Singleton<GameEventManager>
         DailyRewardHelper.InitData();
         TournamentHelper.InitEvent();
         CollectBoxHelper.InitEvent();
+        FortuneWheelHelper.InitData();
         PopupIAPHelper.CheckActivePack(false, null);
         hub.RunEvent();
     }

@@ -41,10 +41,21 @@ public sealed class StretchHeight : ParentFit
     protected override void Fit(Node parent) => Node.Size = Node.Size with { Y = parent.Size.Y };
 }
 
-/// <summary>Draws a node smaller where its parent is narrower than <see cref="Wide"/>, and at its own size elsewhere.</summary>
-public sealed class NarrowFit : ParentFit
+/// <summary>
+/// Scales its node down when its parent is narrower than <see cref="Wide"/> or, with <see cref="Tall"/>
+/// set, shorter than that; never up. A popup drawn for the tall screen keeps every part on a small one.
+/// </summary>
+public sealed class FitToParent : ParentFit
 {
     public float Wide;
 
-    protected override void Fit(Node parent) => Node.UniformScale = Math.Min(1, parent.Width / Wide);
+    /// <summary>0: the height does not matter.</summary>
+    public float Tall;
+
+    protected override void Fit(Node parent)
+    {
+        var scale = Math.Min(1, parent.Width / Wide);
+        if (Tall > 0) scale = Math.Min(scale, parent.Height / Tall);
+        Node.UniformScale = scale;
+    }
 }
