@@ -90,6 +90,7 @@ public sealed partial class GameAgent
         : state.StartsWith("shop", StringComparison.Ordinal) || state.StartsWith("offer_", StringComparison.Ordinal) ? ShopPrefsOf(state)
         : state.StartsWith(DailyPrefix, StringComparison.Ordinal) ? DailyPrefsOf(state)
         : state.StartsWith(RacingPrefix, StringComparison.Ordinal) ? RacingPrefs(state)
+        : state.StartsWith(PinBallPrefix, StringComparison.Ordinal) ? PinBallPrefs(state)
         : statePrefs.GetValueOrDefault(state, []);
 
     BoostManager Bar() => Level!.boostManager;

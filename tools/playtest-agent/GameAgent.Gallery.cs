@@ -219,6 +219,7 @@ public sealed partial class GameAgent
         .. TournamentStates,
         .. RacingStates,
         .. CloverStates,
+        .. PinBallStates,
     ];
 
     const string GalleryUnit = "gallery";

@@ -34,6 +34,7 @@ public sealed class GameDataSO
     public string ConfigSweetJourney { get; init; } = "";
     public string ConfigEvent { get; init; } = "";
     public string ConfigCollectBox { get; init; } = "";
+    public string ConfigPinBall { get; init; } = "";
 
     public static GameDataSO? Instance
     {
@@ -82,6 +83,7 @@ public sealed class GameDataSO
             ConfigSweetJourney = ReadText(config, FirebaseConstant.CONFIG_SWEET_JOURNEY + ".json"),
             ConfigEvent = ReadText(config, FirebaseConstant.CONFIG_EVENT + ".json"),
             ConfigCollectBox = ReadText(config, FirebaseConstant.CONFIG_COLLECT_CLOVER + ".json"),
+            ConfigPinBall = ReadText(config, FirebaseConstant.CONFIG_SPACETRIP + ".json"),
         };
     }
 

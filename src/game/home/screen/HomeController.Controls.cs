@@ -82,6 +82,7 @@ public sealed partial class HomeController
         CheckLevelOpenTournament();
         checkDailyRewardOpen();
         CheckCollectBoxUnlock();
+        checkSpaceTripGate();
         complete?.Invoke();
     }
 
