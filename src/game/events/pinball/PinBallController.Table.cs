@@ -17,6 +17,7 @@ public sealed partial class PinBallController
     const float LaneWallX = 2.45f;
     const float LaneTopY = -1.2f;
     const float LaneX = 2.85f;
+    const float TriggerTopY = LaneTopY - 0.1f;
 
     const float BallRadius = 0.2f;
     const float BallMass = 0.25f;
@@ -32,8 +33,8 @@ public sealed partial class PinBallController
     const float PlungerY = -4.25f;
     const float BarrierLength = 0.74f;
 
-    /// <summary>The bar's own angle on its pivot: open at −51° it lies along the lane's wall, closed at 45° it roofs the lane over.</summary>
-    const float BarrierAngle = -29;
+    /// <summary>The bar's own angle on its pivot: open at −51° it hangs down the lane's wall, clear of the ball; shut at 45° it roofs the lane over.</summary>
+    const float BarrierAngle = -34;
 
     const float HoleFloorHeight = 0.45f;
     const float DividerHeight = 0.5f;
@@ -135,8 +136,9 @@ public sealed partial class PinBallController
     void Lane(Node table)
     {
         var lane = new Node("Lane", table);
-        var trigger = new Node("CheckLock", lane) { Position = new Vector2((LaneWallX + Right) / 2, (PlateY + LaneTopY + 0.3f) / 2) };
-        trigger.Add(new BoxCollider2D { Size = new Vector2(Right - LaneWallX - 0.02f, LaneTopY + 0.3f - PlateY), IsTrigger = true });
+        // The lane's trigger ends below the shut barrier, so that a ball rolling on the barrier is not taken for one in the lane.
+        var trigger = new Node("CheckLock", lane) { Position = new Vector2((LaneWallX + Right) / 2, (PlateY + TriggerTopY) / 2) };
+        trigger.Add(new BoxCollider2D { Size = new Vector2(Right - LaneWallX - 0.02f, TriggerTopY - PlateY), IsTrigger = true });
         CheckLockTrigger = trigger.Add(new PinBallCheckLockTrigger());
 
         transBarrier = new Node("Barrier", lane) { Position = new Vector2(LaneWallX, LaneTopY), Rotation = 45 };
