@@ -88,7 +88,7 @@ public sealed class PinBallHelper : Component
         if (HomeController.Current?.BtnSpaceTrip is not { } icon) return;
         var badge = icon.TransformNotify;
         badge.SetActive(UserInfo.SpaceTripBall > 0);
-        if (badge.Find<Text_ML>() is { } count) count.Text = UserInfo.SpaceTripBall.ToString(CultureInfo.InvariantCulture);
+        if (badge.Find<Text_ML>(includeInactive: true) is { } count) count.Text = UserInfo.SpaceTripBall.ToString(CultureInfo.InvariantCulture);
     }
 
     public static void AddLightning(int value)

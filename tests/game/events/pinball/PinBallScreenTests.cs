@@ -110,7 +110,7 @@ public sealed class PinBallScreenTests
         game.Game.Run(1);
         Assert.True(home.MainCanvas.ActiveSelf);
         Assert.True(home.BtnSpaceTrip.Node.ActiveInHierarchy);
-        Assert.Equal("4", home.BtnSpaceTrip.TransformNotify.Find<Text_ML>()!.Text);
+        Assert.Equal("4", home.BtnSpaceTrip.TransformNotify.Find<Text_ML>(includeInactive: true)!.Text);
 
         PinBallTable.Open(game);
         Assert.Equal(screen.startBallPos.X, screen.ballRigidbody.Position.X, 0.01f);
