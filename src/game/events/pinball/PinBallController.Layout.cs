@@ -25,7 +25,8 @@ public sealed partial class PinBallController
         }.Stretched();
         var backdrop = new Node("Space", root).Stretched();
         backdrop.Add(new Image { Picture = Pictures.Get("pinball/space"), RaycastTarget = true, PreserveAspect = false });
-        screen.pointer = backdrop.Add(new PinBallPointer());
+        // Presses on the backdrop and on the plunger alike come up to the screen's root.
+        screen.pointer = root.Add(new PinBallPointer());
 
         var table = new Node("Table", root) { UniformScale = View.UiPerWorld };
         screen.BuildTable(table);

@@ -156,7 +156,9 @@ public sealed partial class PinBallController
         Sprite(TransSprings, "pinball/spring", new Vector2(0, 0.8f), new Vector2(0.4f, 1.6f), 5);
         TransPull = new Node("Plunger", launcher) { Position = new Vector2(0, -1.05f) };
         TransPull.Add(new CanvasGroup());
-        var pull = Sprite(TransPull, "pinball/plunger", new Vector2(0, -0.15f), new Vector2(0.56f, 1.0f), 8).Node;
+        var rocket = Sprite(TransPull, "pinball/plunger", new Vector2(0, -0.15f), new Vector2(0.56f, 1.0f), 8);
+        rocket.RaycastTarget = true;
+        var pull = rocket.Node;
         pull.Name = "PullPlunger";
         // Wider than the rocket, so a finger finds it; a trigger, so the ball never rests on it.
         pull.Add(new BoxCollider2D { Size = new Vector2(1.0f, 1.3f), IsTrigger = true });
