@@ -50,7 +50,7 @@ public static class PinballArt
         yield return ("pinball/icon", HomeIcon());
     }
 
-    /// <summary>Deep space, 800 x 1600: a violet glow, scattered stars, a ringed planet and a small moon.</summary>
+    /// <summary>Deep space, 800 x 1600: a violet glow, scattered stars and a ringed planet.</summary>
     static Svg Space()
     {
         var s = new Svg(800, 1600);
@@ -70,13 +70,10 @@ public static class PinballArt
         }
         foreach (var (x, y, r) in new[] { (120.0, 140.0, 14.0), (700.0, 1480.0, 12.0), (60.0, 860.0, 10.0), (740.0, 760.0, 11.0) })
             s.Add(Path(PolyD(StarPoints(x, y, r, r * 0.3, 4)), White, opacity: 0.9));
-        // A ringed planet peeping in at the top right, a moon at the bottom left.
+        // A ringed planet peeping in at the top right.
         s.Add(Ellipse(700, 150, 150, 34, null, "#FFC9A0", 10, 0.8));
         Disc(s, 700, 150, 96, Tone.Of("#FF8A5C", 0.4), lip: 0, shadow: false);
         s.Add(Path($"M{F(560)} {F(170)}Q{F(700)} {F(215)} {F(840)} {F(150)}", null, "#FFC9A0", 10, 0.9));
-        Disc(s, 90, 1500, 60, Tone.Of("#8FA3FF", 0.4), lip: 0, shadow: false);
-        s.Add(Circle(70, 1490, 10, Dark("#8FA3FF", 0.25), opacity: 0.6));
-        s.Add(Circle(108, 1520, 7, Dark("#8FA3FF", 0.25), opacity: 0.6));
         return s;
     }
 
@@ -137,15 +134,17 @@ public static class PinballArt
     {
         var s = new Svg(83, 83);
         var tone = Tone.Of(faceColours[value - 1], 0.45);
-        s.Add(Circle(41.5, 41.5, 41, s.Radial(41.5, 41.5, 41, [new Stop(0.55, tone.Top, 0.8), new Stop(1, tone.Base, 0)])));
-        s.Add(Circle(41.5, 41.5, 33, Hull.Bottom, Ink, 3));
+        s.Add(Circle(41.5, 41.5, 41.5, s.Radial(41.5, 41.5, 41.5, [new Stop(0.6, tone.Top, 0.9), new Stop(1, tone.Base, 0)])));
+        Disc(s, 41.5, 39.5, 33, tone, lip: 4, sw: 3.5, shadow: false);
         for (var i = 0; i < 10; i++)
         {
             var a = -Math.PI / 2 + i * Math.PI / 5;
-            var lit = i < value;
-            s.Add(Circle(41.5 + 28.5 * Math.Cos(a), 41.5 + 28.5 * Math.Sin(a), 3.4, lit ? "#FFF7C2" : Dark(Hull.Bottom, 0.35), lit ? Bolt.Line : null, lit ? 1.2 : 0));
+            var (x, y) = (41.5 + 26 * Math.Cos(a), 39.5 + 26 * Math.Sin(a));
+            if (i < value) s.Add(Circle(x, y, 4.6, "#FFF7C2", opacity: 0.55));
+            s.Add(Circle(x, y, 3.2, i < value ? "#FFF7C2" : tone.Lip, i < value ? Bolt.Line : tone.Line, 1.2));
         }
-        Disc(s, 41.5, 40, 22, tone, lip: 3, sw: 3, shadow: false);
+        s.Add(Circle(41.5, 39.5, 18, s.Radial(41.5, 35, 20, [new Stop(0, Dark(tone.Base, 0.25)), new Stop(1, Dark(tone.Base, 0.5))]), tone.Line, 2.5));
+        s.Add(Ellipse(36, 31, 8, 4, White, opacity: 0.35));
         return s;
     }
 

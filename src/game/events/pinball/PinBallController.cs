@@ -146,6 +146,7 @@ public sealed partial class PinBallController : Component
         else
         {
             UserInfo.AddSpaceTripBall(3, "first_open_spacetrip", Module, GameEnums.IdSource.Passive);
+            initUI();
             GameUtils.SaveDataPref(PinBallHelper.KEY_PREF_GUIDE, 1);
             transGuide.SetActive(true);
             ActionHideGuide = StartGame;
