@@ -56,7 +56,8 @@ public sealed partial class PinBallController
         new(-1.7f, -3.3f), new(1.1f, -3.3f), new(-0.3f, -3.0f),
     ];
 
-    static readonly PhysicsMaterial2D wallMaterial = new(0.1f, 0.4f);
+    /// <summary>The walls, the barrier, the plate and the ball: a little friction, a little bounce.</summary>
+    readonly PhysicsMaterial2D wallMaterial = new(0.1f, 0.4f);
 
     /// <summary>The physical table with its pictures, under <paramref name="table"/>, whose units are the world's.</summary>
     void BuildTable(Node table)
@@ -82,7 +83,7 @@ public sealed partial class PinBallController
         Sprite(walls, "pinball/lane_wall", new Vector2(LaneWallX, (Bottom + LaneTopY) / 2), new Vector2(0.14f, LaneTopY - Bottom), 4);
     }
 
-    static void Edge(Node parent, params Vector2[] points)
+    void Edge(Node parent, params Vector2[] points)
     {
         for (var i = 0; i + 1 < points.Length; i++)
             parent.Add(new EdgeCollider2D { Points = [points[i], points[i + 1]], Material = wallMaterial });

@@ -14,6 +14,13 @@ public sealed class PinBallFlightTests(ITestOutputHelper output)
     [Fact]
     public void EveryBallLandsOnTheTableAndEveryHoleIsReached()
     {
+        var report = new string[1];
+        FreshGame.Run(static (string[] report) => Fly(report), (object)report);
+        output.WriteLine(report[0]);
+    }
+
+    static void Fly(string[] report)
+    {
         var started = Perf.Timestamp;
         var (game, _) = PinBallTable.Home();
         using var _g = game;
@@ -44,11 +51,11 @@ public sealed class PinBallFlightTests(ITestOutputHelper output)
             if (away) outside++;
             PinBallTable.WaitReady(game);
         }
-        output.WriteLine($"holes {string.Join(", ", holes.Select(h => $"{h * 100.0 / Launches:0.0}%"))}; longest flight {longest:0.0} s; " +
-            $"took {Perf.MillisecondsSince(started) / 1000:0.0} s");
         Assert.Equal((0, 0), (lost, outside));
         Assert.InRange(longest, 0, 30);
         Assert.All(holes, count => Assert.True(count > 0));
         Assert.InRange(holes[3] / (double)Launches, 0.03, 0.12);
+        report[0] = $"holes {string.Join(", ", holes.Select(h => $"{h * 100.0 / Launches:0.0}%"))}; longest flight {longest:0.0} s; " +
+            $"took {Perf.MillisecondsSince(started) / 1000:0.0} s";
     }
 }
