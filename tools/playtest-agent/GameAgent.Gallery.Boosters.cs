@@ -91,6 +91,7 @@ public sealed partial class GameAgent
         : state.StartsWith(DailyPrefix, StringComparison.Ordinal) ? DailyPrefsOf(state)
         : state.StartsWith(RacingPrefix, StringComparison.Ordinal) ? RacingPrefs(state)
         : state.StartsWith(WheelPrefix, StringComparison.Ordinal) ? [("level", "15")]
+        : state.StartsWith(PinBallPrefix, StringComparison.Ordinal) ? PinBallPrefs(state)
         : statePrefs.GetValueOrDefault(state, []);
 
     BoostManager Bar() => Level!.boostManager;

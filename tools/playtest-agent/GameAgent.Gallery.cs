@@ -220,6 +220,7 @@ public sealed partial class GameAgent
         .. RacingStates,
         .. CloverStates,
         .. WheelStates,
+        .. PinBallStates,
     ];
 
     const string GalleryUnit = "gallery";

@@ -35,6 +35,7 @@ public sealed class GameDataSO
     public string ConfigEvent { get; init; } = "";
     public string ConfigCollectBox { get; init; } = "";
     public string ConfigFortuneWheel { get; init; } = "";
+    public string ConfigPinBall { get; init; } = "";
 
     public static GameDataSO? Instance
     {
@@ -84,6 +85,7 @@ public sealed class GameDataSO
             ConfigEvent = ReadText(config, FirebaseConstant.CONFIG_EVENT + ".json"),
             ConfigCollectBox = ReadText(config, FirebaseConstant.CONFIG_COLLECT_CLOVER + ".json"),
             ConfigFortuneWheel = ReadText(config, FirebaseConstant.CONFIG_FORTUNE_WHEEL + ".json"),
+            ConfigPinBall = ReadText(config, FirebaseConstant.CONFIG_SPACETRIP + ".json"),
         };
     }
 

@@ -22,6 +22,7 @@ public static partial class GameStatic
         Load(FirebaseConstant.CONFIG_STAR_CHEST, data?.ConfigStarChest, static doc => StarChestHelper.Config = doc);
         Load(FirebaseConstant.CONFIG_DAILY_REWARD, data?.ConfigDailyReward, DailyRewardHelper.SetData);
         Load(FirebaseConstant.CONFIG_FORTUNE_WHEEL, data?.ConfigFortuneWheel, FortuneWheelHelper.SetConfig);
+        Load(FirebaseConstant.CONFIG_SPACETRIP, data?.ConfigPinBall, static doc => PinBallHelper.ConfigPinBall = doc);
         LoadCatalogue(data?.ConfigShop);
         LoadSweetJourney(data?.ConfigSweetJourney);
         LoadEventSchedule(data?.ConfigEvent);

@@ -29,8 +29,11 @@ public static partial class UserInfo
 
     public static void RemoveClover(int value, string? reason, string? module) => Burn(ref Clover, value, CLOVER);
 
-    public static void AddSpaceTripBall(int value, string? source, string? module, GameEnums.IdSource idSource) =>
+    public static void AddSpaceTripBall(int value, string? source, string? module, GameEnums.IdSource idSource)
+    {
         Earn(ref SpaceTripBall, value, ItemKeyConstant.SPACETRIP_BALL, module, idSource);
+        PinBallHelper.ShowNotify();
+    }
 
     public static void RemoveSpaceTripBall(int value, string? reason, string? module) =>
         Burn(ref SpaceTripBall, value, ItemKeyConstant.SPACETRIP_BALL);

@@ -25,6 +25,7 @@ public sealed partial class GameEventManager : Singleton<GameEventManager>
         if (GameManager.Existing<GameEnviroment>()?.GameDataSO == null || Instance is not { } hub) return;
         DailyRewardHelper.InitData();
         TournamentHelper.InitEvent();
+        PinBallHelper.InitData();
         CollectBoxHelper.InitEvent();
         FortuneWheelHelper.InitData();
         PopupIAPHelper.CheckActivePack(false, null);

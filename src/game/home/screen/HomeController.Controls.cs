@@ -83,6 +83,7 @@ public sealed partial class HomeController
         checkDailyRewardOpen();
         CheckCollectBoxUnlock();
         checkWheelOpen();
+        checkSpaceTripGate();
         complete?.Invoke();
     }
 

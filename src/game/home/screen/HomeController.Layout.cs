@@ -111,7 +111,7 @@ public sealed partial class HomeController
         btnGreatBundle = IconInHome.Build("btnGreatBundle", "home/offer_great", "home_great_bundle");
         btnEpicBundle = IconInHome.Build("btnEpicBundle", "home/offer_epic", "home_epic_bundle");
         btnRemoveAds = IconInHome.Build("btnRemoveAds", "home/offer_no_ads", "home_no_ads");
-        Column(left, 0, DailyGiftIcon(), WheelIcon(), btnStarterPack, btnGreatBundle, btnEpicBundle);
+        Column(left, 0, DailyGiftIcon(), WheelIcon(), SpaceTripIcon(), btnStarterPack, btnGreatBundle, btnEpicBundle);
         btnTournament = BuildTournamentIcon();
         Column(right, 1, btnTournament, BuildRacingIcon(), SweetJourneyIcon(), btnRemoveAds);
         // The packs show only while one is on offer.

@@ -1,0 +1,315 @@
+using static Quorvandel.ArtTool.Body;
+using static Quorvandel.ArtTool.Palette;
+using static Quorvandel.ArtTool.Shapes;
+using static Quorvandel.ArtTool.Svg;
+
+namespace Quorvandel.ArtTool;
+
+/// <summary>
+/// The pinball table in space: the starry sky with its planets, the glowing playfield in its neon
+/// frame, the bumpers with their ten faces from a cool blue to a blazing gold, the holes as little
+/// portals, the rocket plunger on its spring, the ball, the lightning bolt, and the home icon.
+/// </summary>
+public static class PinballArt
+{
+    static readonly Tone Neon = Tone.Of("#39D7FF", 0.45, 0.6);
+    static readonly Tone Hull = new("#E9ECF8", "#FFFFFF", "#C5CAE6", "#8E93BD", Ink, "#FFFFFF");
+    static readonly Tone RocketRed = Tone.Of("#FF4D6A", 0.35);
+    static readonly Tone Bolt = Tone.Of("#FFD21F", 0.5, 0.55);
+    static readonly Tone Console = Tone.Of("#3B2C8F", 0.3, 0.55);
+    static readonly Tone Portal = Tone.Of("#7B5CF0", 0.4);
+    static readonly Tone PortalGold = Tone.Of("#FFB81F", 0.45);
+
+    /// <summary>The bumpers' faces, 1 to 10: blue, teal, green, lime, yellow, amber, orange, red, pink, gold.</summary>
+    static readonly string[] faceColours =
+        ["#3D9BFF", "#2EC4E8", "#2FD39A", "#7AD83B", "#D8D92C", "#FFC21F", "#FF9A2E", "#FF5E4D", "#FF4DA6", "#FFB81F"];
+
+    public static IEnumerable<(string, Svg)> All()
+    {
+        yield return ("pinball/space", Space());
+        yield return ("pinball/table", Table());
+        yield return ("pinball/lane_wall", Rail(14, 380));
+        yield return ("pinball/divider", Rail(10, 50));
+        yield return ("pinball/hole", Hole(Portal));
+        yield return ("pinball/hole_x10", Hole(PortalGold));
+        for (var i = 1; i <= 3; i++) yield return ($"pinball/spark_{i}", Spark(i));
+        for (var v = 1; v <= 10; v++) yield return ($"pinball/bounce{v:0000}", Bumper(v));
+        yield return ("pinball/bounce_flash", Flash());
+        yield return ("pinball/max_sign", MaxSign());
+        yield return ("pinball/barrier", Barrier());
+        yield return ("pinball/plate", Plate());
+        yield return ("pinball/spring", Spring());
+        yield return ("pinball/plunger", Rocket());
+        yield return ("pinball/ball", Ball());
+        yield return ("pinball/lightning", Lightning());
+        yield return ("pinball/balls", Balls());
+        yield return ("pinball/quest_panel", QuestPanel());
+        yield return ("pinball/prize_slot", PrizeSlot());
+        yield return ("pinball/x10", X10Badge());
+        yield return ("pinball/guide", Guide());
+        yield return ("pinball/icon", HomeIcon());
+    }
+
+    /// <summary>Deep space, 800 x 1600: a violet glow, scattered stars and a ringed planet.</summary>
+    static Svg Space()
+    {
+        var s = new Svg(800, 1600);
+        s.Add(Rect(0, 0, 800, 1600, 0, s.Vertical(new Stop(0, "#1B1060"), new Stop(0.5, "#2A1673"), new Stop(1, "#0E0838"))));
+        s.Add(Circle(600, 420, 520, s.Radial(600, 420, 520, [new Stop(0, "#7B3CF0", 0.45), new Stop(1, "#7B3CF0", 0)])));
+        s.Add(Circle(160, 1250, 460, s.Radial(160, 1250, 460, [new Stop(0, "#2E8BFF", 0.35), new Stop(1, "#2E8BFF", 0)])));
+        var seed = 7u;
+        for (var i = 0; i < 140; i++)
+        {
+            seed = seed * 1664525 + 1013904223;
+            var x = seed % 800;
+            seed = seed * 1664525 + 1013904223;
+            var y = seed % 1600;
+            seed = seed * 1664525 + 1013904223;
+            var r = 1 + seed % 3 * 0.8;
+            s.Add(Circle(x, y, r, White, opacity: 0.35 + seed % 5 * 0.12));
+        }
+        foreach (var (x, y, r) in new[] { (120.0, 140.0, 14.0), (700.0, 1480.0, 12.0), (60.0, 860.0, 10.0), (740.0, 760.0, 11.0) })
+            s.Add(Path(PolyD(StarPoints(x, y, r, r * 0.3, 4)), White, opacity: 0.9));
+        // A ringed planet peeping in at the top right.
+        s.Add(Ellipse(700, 150, 150, 34, null, "#FFC9A0", 10, 0.8));
+        Disc(s, 700, 150, 96, Tone.Of("#FF8A5C", 0.4), lip: 0, shadow: false);
+        s.Add(Path($"M{F(560)} {F(170)}Q{F(700)} {F(215)} {F(840)} {F(150)}", null, "#FFC9A0", 10, 0.9));
+        return s;
+    }
+
+    /// <summary>The playfield, 670 x 990: a dark glass panel inside a glowing neon frame with cut corners.</summary>
+    static Svg Table()
+    {
+        var s = new Svg(670, 990);
+        var outline = RoundPolyD([(25, 105), (105, 25), (565, 25), (645, 105), (645, 965), (25, 965)], 26);
+        s.Add(Move(0, 8, Path(outline, Shadow, opacity: 0.35)));
+        s.Add(Path(outline, s.Vertical(new Stop(0, "#3A2A9E", 0.92), new Stop(1, "#1C1366", 0.95)), Neon.Line, 14));
+        s.Add(Path(outline, null, Neon.Base, 7));
+        s.Add(Path(outline, null, White, 2, 0.7));
+        // A faint grid across the glass, and a glow where the holes wait.
+        for (var x = 85; x < 640; x += 60) s.Add(Rect(x, 40, 1.5, 910, 0, White, opacity: 0.06));
+        for (var y = 85; y < 960; y += 60) s.Add(Rect(40, y, 590, 1.5, 0, White, opacity: 0.06));
+        s.Add(Ellipse(300, 930, 300, 70, s.Radial(300, 930, 300, [new Stop(0, "#39D7FF", 0.3), new Stop(1, "#39D7FF", 0)])));
+        foreach (var (x, y) in new[] { (80.0, 200.0), (560.0, 300.0), (140.0, 620.0), (420.0, 560.0), (330.0, 130.0) })
+            s.Add(Path(PolyD(StarPoints(x, y, 9, 3, 4)), White, opacity: 0.5));
+        return s;
+    }
+
+    /// <summary>A glowing rail, as the lane's wall and the dividers between the holes are.</summary>
+    static Svg Rail(double w, double h)
+    {
+        var s = new Svg(w, h);
+        s.Add(Rect(0, 0, w, h, w / 2, s.Linear(0, 0, 1, 0, new Stop(0, Neon.Line), new Stop(0.5, Neon.Top), new Stop(1, Neon.Line)), Neon.Line, 1.5));
+        s.Add(Rect(w * 0.3, 3, w * 0.25, h - 6, w * 0.12, White, opacity: 0.7));
+        return s;
+    }
+
+    /// <summary>A hole, 80 x 55: a swirling portal in its ring.</summary>
+    static Svg Hole(Tone ring)
+    {
+        var s = new Svg(80, 55);
+        s.Add(Ellipse(40, 30, 37, 22, s.Radial(40, 30, 37, [new Stop(0, "#0A0524"), new Stop(0.7, Dark(ring.Base, 0.5)), new Stop(1, ring.Base)]), ring.Line, 3));
+        s.Add(Path($"M{F(18)} {F(30)}Q{F(40)} {F(14)} {F(62)} {F(30)}", null, ring.Top, 3, 0.7));
+        s.Add(Path($"M{F(26)} {F(34)}Q{F(40)} {F(24)} {F(54)} {F(34)}", null, ring.Top, 2.5, 0.5));
+        s.Add(Ellipse(40, 18, 28, 6, White, opacity: 0.25));
+        return s;
+    }
+
+    /// <summary>The burst as a ball drops into a hole: stars of three shapes.</summary>
+    static Svg Spark(int kind)
+    {
+        var s = new Svg(90, 90);
+        s.Add(Circle(45, 45, 42, s.Radial(45, 45, 42, [new Stop(0, "#FFF6B0", 0.9), new Stop(1, "#FFD21F", 0)])));
+        var tips = kind + 3;
+        s.Add(Path(PolyD(StarPoints(45, 45, 40, 12, tips, kind * 10)), Bolt.Top, Bolt.Line, 2.5));
+        s.Add(Path(PolyD(StarPoints(45, 45, 18, 7, tips, kind * 10)), White, opacity: 0.9));
+        return s;
+    }
+
+    /// <summary>
+    /// A bumper's face for a run of <paramref name="value"/> hits, 83 x 83: a glowing planet whose colour
+    /// warms from blue to gold as the run goes on, ringed by ten lights of which that many are lit.
+    /// </summary>
+    static Svg Bumper(int value)
+    {
+        var s = new Svg(83, 83);
+        var tone = Tone.Of(faceColours[value - 1], 0.45);
+        s.Add(Circle(41.5, 41.5, 41.5, s.Radial(41.5, 41.5, 41.5, [new Stop(0.6, tone.Top, 0.9), new Stop(1, tone.Base, 0)])));
+        Disc(s, 41.5, 39.5, 33, tone, lip: 4, sw: 3.5, shadow: false);
+        for (var i = 0; i < 10; i++)
+        {
+            var a = -Math.PI / 2 + i * Math.PI / 5;
+            var (x, y) = (41.5 + 26 * Math.Cos(a), 39.5 + 26 * Math.Sin(a));
+            if (i < value) s.Add(Circle(x, y, 4.6, "#FFF7C2", opacity: 0.55));
+            s.Add(Circle(x, y, 3.2, i < value ? "#FFF7C2" : tone.Lip, i < value ? Bolt.Line : tone.Line, 1.2));
+        }
+        s.Add(Circle(41.5, 39.5, 18, s.Radial(41.5, 35, 20, [new Stop(0, Dark(tone.Base, 0.25)), new Stop(1, Dark(tone.Base, 0.5))]), tone.Line, 2.5));
+        s.Add(Ellipse(36, 31, 8, 4, White, opacity: 0.35));
+        return s;
+    }
+
+    static Svg Flash()
+    {
+        var s = new Svg(94, 94);
+        s.Add(Circle(47, 47, 46, s.Radial(47, 47, 46, [new Stop(0.3, White, 0.9), new Stop(0.7, "#BDF3FF", 0.6), new Stop(1, "#39D7FF", 0)])));
+        return s;
+    }
+
+    /// <summary>The sign that lights at the top once a ball has made its tenth hit: a full bolt in a neon frame.</summary>
+    static Svg MaxSign()
+    {
+        var s = new Svg(150, 50);
+        Puff(s, RoundRectD(4, 4, 142, 40, 18), Tone.Of("#FF4DA6", 0.4), lip: 3, sw: 3);
+        for (var i = 0; i < 5; i++) s.Add(Path(BoltD(30 + i * 22, 24, 0.32), Bolt.Top, Bolt.Line, 2));
+        return s;
+    }
+
+    /// <summary>The lane's barrier, 82 x 16: a glossy neon bar with a round pivot at its left end.</summary>
+    static Svg Barrier()
+    {
+        var s = new Svg(82, 16);
+        Puff(s, RoundRectD(2, 2, 78, 11, 5.5), Tone.Of("#FF4DA6", 0.4), lip: 2, sw: 2, shadow: false);
+        s.Add(Circle(8, 7.5, 5, Hull.Top, Ink, 2));
+        return s;
+    }
+
+    static Svg Plate()
+    {
+        var s = new Svg(65, 16);
+        Puff(s, RoundRectD(2, 2, 61, 10, 4), Hull, lip: 3, sw: 2, shadow: false);
+        return s;
+    }
+
+    /// <summary>The plunger's spring, 40 x 160: a coil of bright wire.</summary>
+    static Svg Spring()
+    {
+        var s = new Svg(40, 160);
+        for (var i = 0; i < 10; i++)
+        {
+            var y = 8 + i * 15;
+            s.Add(Path($"M{F(5)} {F(y + 7)}Q{F(20)} {F(y - 4)} {F(35)} {F(y + 7)}", null, "#5F6496", 6));
+            s.Add(Path($"M{F(5)} {F(y + 7)}Q{F(20)} {F(y - 4)} {F(35)} {F(y + 7)}", null, "#D9DCF2", 3));
+        }
+        return s;
+    }
+
+    /// <summary>The plunger, 56 x 100: a little rocket nose up, fins out, the handle a flame-red band.</summary>
+    static Svg Rocket()
+    {
+        var s = new Svg(56, 100);
+        DrawRocket(s);
+        return s;
+    }
+
+    static void DrawRocket(Svg s)
+    {
+        Puff(s, "M10 70L2 92L20 84ZM46 70L54 92L36 84Z", RocketRed, lip: 2, sw: 2.5, shadow: false);
+        Puff(s, "M28 4C44 18 46 40 44 84L12 84C10 40 12 18 28 4Z", Hull, lip: 3, sw: 3, shadow: false);
+        s.Add(Path("M28 4C36 11 40 19 42 28L14 28C16 19 20 11 28 4Z", RocketRed.Base, RocketRed.Line, 2.5));
+        s.Add(Circle(28, 46, 8, s.Radial(26, 44, 9, [new Stop(0, "#BDF3FF"), new Stop(1, "#2E8BFF")]), Ink, 2.5));
+        s.Add(Rect(12, 70, 32, 8, 3, RocketRed.Base, RocketRed.Line, 2));
+        s.Add(Path("M18 84L38 84L33 98L28 92L23 98Z", "#FFB81F", "#C06A10", 2));
+        s.Add(Rect(17, 20, 4, 48, 2, White, opacity: 0.6));
+    }
+
+    /// <summary>The ball, 44 x 44: polished chrome with a blue sky in it.</summary>
+    static Svg Ball()
+    {
+        var s = new Svg(44, 44);
+        s.Add(Circle(22, 22, 20, s.Radial(16, 14, 28, [new Stop(0, White), new Stop(0.45, "#C9D4F5"), new Stop(1, "#4C5697")]), Ink, 2.5));
+        s.Add(Ellipse(22, 29, 14, 5, "#8FB8FF", opacity: 0.35));
+        Body.Spark(s, 22, 22, 20);
+        return s;
+    }
+
+    static string BoltD(double cx, double cy, double k) =>
+        Place("M10 -60L-34 8L-4 8L-14 60L34 -12L4 -12Z", cx, cy, 0, k);
+
+    /// <summary>The lightning bolt, 84 x 84: glossy yellow with an ink outline.</summary>
+    static Svg Lightning()
+    {
+        var s = new Svg(84, 84);
+        s.Add(Circle(42, 42, 40, s.Radial(42, 42, 40, [new Stop(0.4, "#FFF2A0", 0.55), new Stop(1, "#FFD21F", 0)])));
+        Puff(s, BoltD(42, 41, 0.58), Bolt, lip: 3, sw: 3);
+        return s;
+    }
+
+    /// <summary>Three balls together, for the x1/x5 toggle.</summary>
+    static Svg Balls()
+    {
+        var s = new Svg(90, 90);
+        foreach (var (x, y) in new[] { (30.0, 58.0), (62.0, 58.0), (46.0, 32.0) })
+        {
+            s.Add(Circle(x, y, 17, s.Radial(x - 5, y - 6, 22, [new Stop(0, White), new Stop(0.5, "#C9D4F5"), new Stop(1, "#4C5697")]), Ink, 2.5));
+            s.Add(Circle(x - 6, y - 7, 4, White, opacity: 0.9));
+        }
+        return s;
+    }
+
+    /// <summary>The quest console below the table, sliced: a deep violet panel with a neon rim.</summary>
+    static Svg QuestPanel()
+    {
+        var s = new Svg(200, 120) { Slice = (40, 40, 40, 40) };
+        Puff(s, RoundRectD(4, 4, 192, 104, 30), Console, lip: 6, sw: 4);
+        s.Add(Path(RoundRectD(10, 10, 180, 92, 25), null, Neon.Base, 2.5, 0.8));
+        return s;
+    }
+
+    static Svg PrizeSlot()
+    {
+        var s = new Svg(120, 120);
+        s.Add(Circle(60, 60, 58, s.Radial(60, 60, 58, [new Stop(0.5, "#FFE27A", 0.5), new Stop(1, "#FFE27A", 0)])));
+        Disc(s, 60, 58, 46, Tone.Of("#5B49C9", 0.35), lip: 4, sw: 3);
+        return s;
+    }
+
+    /// <summary>The x10 burst's badge, 460 x 300: a gold star with rays, for the number to sit on.</summary>
+    static Svg X10Badge()
+    {
+        var s = new Svg(460, 300);
+        s.Add(Path(RaysD(230, 150, 220, 16, 0.4), "#FFE27A", opacity: 0.5));
+        Puff(s, RoundPolyD(StarPoints(230, 150, 140, 96, 12), 10), PortalGold, lip: 8, sw: 5);
+        s.Add(Circle(230, 150, 86, s.Radial(230, 130, 100, [new Stop(0, "#FF7A3D"), new Stop(1, "#E8344F")]), Ink, 5));
+        s.Add(Ellipse(210, 100, 50, 18, White, opacity: 0.35));
+        return s;
+    }
+
+    /// <summary>The guide's picture, 420 x 380: the rocket plunger pulled down, an arrow, the ball flying up past a bumper.</summary>
+    static Svg Guide()
+    {
+        var s = new Svg(420, 380);
+        s.Add(Rect(10, 10, 400, 360, 40, s.Vertical(new Stop(0, "#2A1673"), new Stop(1, "#140A4C")), Neon.Line, 5));
+        s.Add(Path(RoundRectD(18, 18, 384, 344, 34), null, Neon.Base, 3, 0.7));
+        foreach (var (x, y) in new[] { (60.0, 60.0), (370.0, 90.0), (90.0, 300.0), (330.0, 320.0) })
+            s.Add(Path(PolyD(StarPoints(x, y, 9, 3, 4)), White, opacity: 0.8));
+        Disc(s, 160, 110, 44, Tone.Of("#FFC21F", 0.45), lip: 4, sw: 3);
+        for (var i = 0; i < 10; i++)
+        {
+            var a = -Math.PI / 2 + i * Math.PI / 5;
+            s.Add(Circle(160 + 56 * Math.Cos(a), 110 + 56 * Math.Sin(a), 6, i < 6 ? "#FFF7C2" : "#5F6496", Ink, 1.5));
+        }
+        s.Add(Path("M300 250Q250 150 200 120", null, White, 6, 0.5));
+        s.Add(Circle(300, 110, 20, s.Radial(294, 102, 26, [new Stop(0, White), new Stop(0.5, "#C9D4F5"), new Stop(1, "#4C5697")]), Ink, 3));
+        s.BeginGroup("translate(272 210) scale(1.1)");
+        DrawRocket(s);
+        s.EndGroup();
+        Puff(s, "M360 200L392 200L392 290L410 290L376 336L342 290L360 290Z", Tone.Green, lip: 4, sw: 3);
+        return s;
+    }
+
+    /// <summary>Home's pinball icon: a rocket rising past a ringed planet, a chrome ball beside it.</summary>
+    static Svg HomeIcon()
+    {
+        var s = new Svg(140, 140);
+        Disc(s, 70, 70, 60, Tone.Of("#3B2C8F", 0.35), lip: 5, sw: 4);
+        foreach (var (x, y) in new[] { (38.0, 40.0), (100.0, 34.0), (108.0, 96.0) })
+            s.Add(Path(PolyD(StarPoints(x, y, 6, 2, 4)), White, opacity: 0.9));
+        s.Add(Ellipse(48, 92, 30, 8, null, "#FFC9A0", 4, 0.9));
+        Disc(s, 48, 90, 20, Tone.Of("#FF8A5C", 0.4), lip: 0, sw: 3, shadow: false);
+        s.Add(Circle(98, 98, 13, s.Radial(94, 93, 17, [new Stop(0, White), new Stop(0.5, "#C9D4F5"), new Stop(1, "#4C5697")]), Ink, 2.5));
+        s.BeginGroup("translate(62 16) rotate(20 28 50) scale(0.9)");
+        DrawRocket(s);
+        s.EndGroup();
+        return s;
+    }
+}
