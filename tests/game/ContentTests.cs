@@ -12,8 +12,17 @@ public sealed class ContentTests
         Assert.All(table, entry =>
         {
             var texts = Assert.IsType<Dictionary<string, object?>>(entry.Value);
-            Assert.False(string.IsNullOrWhiteSpace(texts.GetString("en")), entry.Key);
-            Assert.All(texts, t => Assert.Contains(t.Key, LanguageHelper.LIST_LANGUAGE));
+            var english = texts.GetString("en");
+            Assert.False(string.IsNullOrWhiteSpace(english), entry.Key);
+            // Every language has its text, with the English text's placeholders: a format the game fills
+            // in must not throw or drop a number in any language.
+            Assert.Equal(LanguageHelper.LIST_LANGUAGE.Order(), texts.Keys.Order());
+            Assert.All(texts, t =>
+            {
+                var text = Assert.IsType<string>(t.Value);
+                Assert.False(string.IsNullOrWhiteSpace(text), $"{entry.Key} in {t.Key}");
+                Assert.True(Placeholders(english) == Placeholders(text), $"{entry.Key} in {t.Key}: '{text}' has other placeholders than '{english}'");
+            });
         });
         foreach (var key in new[] { "loading", "loading_preloader", "level_with_num", "max_level" })
             Assert.Contains(key, table.Keys);
@@ -24,6 +33,9 @@ public sealed class ContentTests
         Assert.Equal(names.Count, names.Distinct().Count());
         Assert.All(names, n => Assert.False(string.IsNullOrWhiteSpace(n)));
     }
+
+    static string Placeholders(string? text) =>
+        string.Join(",", System.Text.RegularExpressions.Regex.Matches(text ?? "", @"\{\d+\}").Select(m => m.Value).Order(StringComparer.Ordinal));
 
     [Fact]
     public void DefaultsAreTheGamesOwn()
