@@ -34,9 +34,7 @@ public sealed class PinBallScreenTests
     {
         var (game, _) = PinBallTable.Home();
         using var _g = game;
-        PinBallHelper.ConfigPinBall = null;
-        UserInfo.AddSpaceTripBall(10, null, null, GameEnums.IdSource.Passive);
-        var screen = PinBallTable.Open(game);
+        var screen = PinBallTable.Open(game, balls: 10, quests: false);
         if (balls == 5) game.Tap(screen.btnMultiBall.Node);
         Assert.Equal(balls, screen.multiBall);
         game.Game.Run(6);
@@ -70,8 +68,7 @@ public sealed class PinBallScreenTests
     {
         var (game, _) = PinBallTable.Home();
         using var _g = game;
-        UserInfo.AddSpaceTripBall(2, null, null, GameEnums.IdSource.Passive);
-        var screen = PinBallTable.Open(game);
+        var screen = PinBallTable.Open(game, balls: 2);
         PinBallTable.Pull(game, 0.05f);
         game.Game.Run(1);
         Assert.Equal((false, 2), (screen.IsPlaying, UserInfo.SpaceTripBall));
@@ -96,8 +93,7 @@ public sealed class PinBallScreenTests
     {
         var (game, _) = PinBallTable.Home();
         using var _g = game;
-        UserInfo.AddSpaceTripBall(4, null, null, GameEnums.IdSource.Passive);
-        var screen = PinBallTable.Open(game);
+        var screen = PinBallTable.Open(game, balls: 4);
         var closed = 0;
         PinBallController.OnClose = () => closed++;
         PinBallTable.Pull(game, 0.7f);
@@ -124,9 +120,7 @@ public sealed class PinBallScreenTests
     {
         var (game, _) = PinBallTable.Home();
         using var _g = game;
-        PinBallHelper.ConfigPinBall = null;
-        UserInfo.AddSpaceTripBall(2, null, null, GameEnums.IdSource.Passive);
-        var screen = PinBallTable.Open(game);
+        var screen = PinBallTable.Open(game, balls: 2, quests: false);
         game.Game.Run(0.3);
         screen.LaunchBall(PinBallController.PullPower(0.1f, 0.1f, 1.3f));
         game.RunUntil(() => !screen.CheckLockTrigger.IsReadyToLaunch, 1.2);
@@ -147,9 +141,7 @@ public sealed class PinBallScreenTests
     {
         var (game, _) = PinBallTable.Home();
         using var _g = game;
-        PinBallHelper.ConfigPinBall = null;
-        UserInfo.AddSpaceTripBall(2, null, null, GameEnums.IdSource.Passive);
-        var screen = PinBallTable.Open(game);
+        var screen = PinBallTable.Open(game, balls: 2, quests: false);
         // The barrier has swung open.
         game.Game.Run(0.3);
         if (onDivider)

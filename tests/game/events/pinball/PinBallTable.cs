@@ -16,9 +16,15 @@ static class PinBallTable
         return (game, ads!);
     }
 
-    /// <summary>Taps home's icon and waits for the table to open, its guide seen already unless <paramref name="guideSeen"/> is false.</summary>
-    public static PinBallController Open(RunningGame game, bool guideSeen = true)
+    /// <summary>
+    /// Gives the player <paramref name="balls"/> more balls, takes the quests away unless
+    /// <paramref name="quests"/>, taps home's icon and waits for the table to open, its guide seen
+    /// already unless <paramref name="guideSeen"/> is false.
+    /// </summary>
+    public static PinBallController Open(RunningGame game, int balls = 0, bool quests = true, bool guideSeen = true)
     {
+        if (!quests) PinBallHelper.ConfigPinBall = null;
+        if (balls > 0) UserInfo.AddSpaceTripBall(balls, null, null, GameEnums.IdSource.Passive);
         if (guideSeen) GameUtils.SaveDataPref(PinBallHelper.KEY_PREF_GUIDE, 1);
         game.Tap(HomeController.Current!.BtnSpaceTrip.Node);
         game.RunUntil(() => MainGameController.Instance!.pinBall is { Node.ActiveInHierarchy: true, CanPlay: true }, 5);
