@@ -69,6 +69,23 @@ public sealed class MonkeyTests
         Assert.Contains(message, failure.Message);
     }
 
+    /// <summary>The popup that sells a booster over a running level is a way on: its close and buy buttons react.</summary>
+    [Fact]
+    public void TheBoosterShopOverALevelIsAWayOn()
+    {
+        using var game = new GameSession(new GameOptions { Seed = 2 });
+        game.Start();
+        game.RunUntil(game.TakesTaps, "level 1 to take taps");
+        game.Run(3);
+        Break(game, "stuck");
+        var level = game.Agent.GetType().GetProperty("Level", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(game.Agent)!;
+        dynamic boosters = level.GetType().GetProperty("boostManager")!.GetValue(level)!;
+        boosters.BuyBoost.OnShow("hammer", false);
+        game.CheckEvery = ScriptRunner.CheckEveryFrames;
+        game.Run(8 * 60);
+        Assert.True(game.Locate("BuyBoostController.btnClose").reachable);
+    }
+
     /// <summary>Reaches into the game's own load context and breaks one thing that a bug could break.</summary>
     static void Break(GameSession game, string fault)
     {

@@ -258,7 +258,8 @@ public sealed partial class GameAgent
     /// <summary>
     /// A button that is shown, active, reacts, and that a press at its centre reaches; its name,
     /// or null. Within a running level the level screen's own furniture (its top bar) is no way on,
-    /// so buttons under <paramref name="levelScreen"/> count only inside its end and notice panels.
+    /// so buttons under <paramref name="levelScreen"/> count only inside its end and notice panels and
+    /// the popup that sells a booster.
     /// </summary>
     string? ReactingButton(GameViewUI? levelScreen)
     {
@@ -294,6 +295,7 @@ public sealed partial class GameAgent
     }
 
     static bool InPanel(Node node, GameViewUI screen) => node.IsDescendantOf(screen.endGame.Node)
+        || node.IsDescendantOf(screen.boostManager.BuyBoost.Node)
         || (screen.popupStartupWarningLevel is { } warning && node.IsDescendantOf(warning.Node))
         || (screen.popupStartupTimer is { } timer && node.IsDescendantOf(timer.Node));
 

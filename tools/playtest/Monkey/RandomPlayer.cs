@@ -69,6 +69,7 @@ public sealed class RandomPlayer
                     nextReport += 60L * GameSession.FramesPerSecond;
                 }
             }
+            WayBack();
             final = Fingerprint(Game);
         }
         catch (ScriptError e)
@@ -88,6 +89,33 @@ public sealed class RandomPlayer
         }
         return new MonkeyResult(options.Seed, fault == null, fault, script, playedFrames / 3600.0, inputs, wins, losses, kills,
             watch.Elapsed.TotalSeconds, shot, playedFrames == 0 ? 0 : levelFrames / (double)playedFrames, final);
+    }
+
+    /// <summary>Taps that a player who wants to play again may spend on getting back to it from wherever the run stopped.</summary>
+    public const int WayBackTaps = 100;
+
+    /// <summary>
+    /// From wherever the run stopped, a player gets back to playing by taps alone: a button that a
+    /// press reaches (mostly a close), or where there is none (a veil that a tap dismisses) anywhere, with a look
+    /// between, until a level takes taps or home's play button works. An advert or a level on its
+    /// way in is waited for.
+    /// </summary>
+    void WayBack()
+    {
+        for (var taps = 0; !ScriptRunner.Playing(Game); taps++)
+        {
+            if (taps == WayBackTaps)
+                throw new PlaytestFailure($"way back: {WayBackTaps} taps on what a player can reach led neither to a level that takes taps nor to home's play button");
+            if (Game.Whereabouts() is "advert" or "building") Do("wait 1");
+            else
+            {
+                var buttons = Game.Reachable().Where(t => t.kind == "button").ToList();
+                // Mostly the close of what covers the way, when there is one: a player who wants to play shuts popups.
+                var closes = buttons.Where(t => t.name.Contains("close", StringComparison.OrdinalIgnoreCase)).ToList();
+                Tap(closes.Count > 0 && random.NextDouble() < 0.7 ? Pick(closes) : buttons.Count > 0 ? Pick(buttons) : Anywhere());
+                Do("wait 1");
+            }
+        }
     }
 
     /// <summary>Where a game stands, in a line: for telling that a script played the same game again.</summary>

@@ -272,10 +272,13 @@ public sealed class ScriptRunner(GameOptions options, TextWriter output, double 
             ClaimUnlock(game);
             CloseProfilePopups(game);
             CloseOffers(game);
-            return game.TakesTaps() || game.GuidedBooster() != ""
-                || (game.Read("GameStatic.AllowClickNextPlay") == "True" && game.Locate("HomeController.btnPlay").reachable);
+            return Playing(game);
         }, "a level to take taps or home's play button to work");
     }
+
+    /// <summary>A player can play on: the level takes taps (or a booster that the hand insists on), or home's play button works.</summary>
+    public static bool Playing(GameSession game) => game.TakesTaps() || game.GuidedBooster() != ""
+        || (game.Read("GameStatic.AllowClickNextPlay") == "True" && game.Locate("HomeController.btnPlay").reachable);
 
     /// <summary>
     /// From a fresh start to a level that takes taps: past the unlock popups, and from home (where a

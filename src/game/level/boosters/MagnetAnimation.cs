@@ -106,6 +106,14 @@ public sealed class MagnetAnimation : Component
         active?.Invoke();
     }
 
+    /// <summary>Gone at once, pulling nothing and saying nothing: the board it pulled from is going.</summary>
+    public void Cancel()
+    {
+        callbackActive = callbackComplete = null;
+        transformFX.SetActive(false);
+        Node.SetActive(false);
+    }
+
     public void OnComplete()
     {
         transformFX.SetActive(false);

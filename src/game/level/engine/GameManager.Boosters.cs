@@ -246,6 +246,7 @@ public sealed partial class GameManager
     {
         boostManager.ShowHandGuideBooster(null);
         boostManager.CallCancelHammer();
+        gameViewUI.magnetAnimation.Cancel();
         isHammerOnHand = false;
         currentMultiBox = null;
     }

@@ -193,6 +193,26 @@ public sealed class BoosterTests
         level.RunUntil(() => level.Manager.Result == LevelResult.Win, 8);
     });
 
+    /// <summary>The level played again while the magnet is still coming down: the magnet goes, and pulls nothing from the board that went.</summary>
+    [Fact]
+    public void ALevelPlayedAgainUnderTheMagnetStartsClean() => FreshGame.Run(static () =>
+    {
+        using var level = Stocked(2);
+        Use(level, ItemKeyConstant.MAGNET);
+        level.Run(MagnetAnimation.FxAt);
+        level.Manager.PlayGame_Editor();
+        level.Ready();
+        level.Run(MagnetAnimation.CompleteAt);
+        Assert.False(level.Manager.gameViewUI.magnetAnimation.Node.ActiveSelf);
+        Assert.True(level.Manager.allowAction);
+        Assert.All(level.Screws, s => Assert.False(s.IsClicked));
+        TapAll(level, [.. level.Manager.gameData!.Solution]);
+        // A tap that found every spare hole taken is simply not taken: the player taps again.
+        level.Run(3);
+        TapAll(level, [.. level.Manager.gameData.Solution.Where(n => !level.Screws[n].IsClicked)]);
+        level.RunUntil(() => level.Manager.Result == LevelResult.Win, 10);
+    });
+
     // hanging: 0 and 1 yellow on a pill in front, 2 and 3 red on the slab behind it.
     [Fact]
     public void TheHammerOnASwingingPlateOverAnotherTakesTheFrontOneAndLeavesItsScrew() => FreshGame.Run(static () =>
