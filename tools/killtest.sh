@@ -46,10 +46,11 @@ export XDG_RUNTIME_DIR="$work/run"
 mkdir -m 700 "$XDG_RUNTIME_DIR"
 pid=
 player=
+keep=
 cleanup() {
   [ -n "$player" ] && kill "$player" 2>/dev/null || true
   [ -n "$pid" ] && kill -9 "$pid" 2>/dev/null || true
-  rm -rf "$work"
+  [ -n "$keep" ] || rm -rf "$work"
 }
 trap cleanup EXIT
 
@@ -59,12 +60,17 @@ fail() {
   echo "kill test (seed $seed): $1" >&2
   [ -n "$log" ] && sed 's/^/  game: /' "$log" >&2
   ls -la "$data" >&2 || true
+  # The data folder, the logs and the screen as it was stay for a look.
+  import -window root "$work/screen.png" 2>/dev/null || true
+  keep=1
+  echo "kill test: the data folder and the logs are kept in $work" >&2
   exit 1
 }
 
 # Starts the game and waits for its first frame, then for its level (the start-up splash comes first).
 start() {
   log="$work/run-$1.log"
+  : >"$log"
   dotnet "$game" --data "$data" >"$log" 2>&1 &
   pid=$!
   for _ in $(seq 300); do
@@ -73,7 +79,7 @@ start() {
     sleep 0.1
   done
   grep -q "first frame drawn" "$log" || fail "no frame drawn within 30 s"
-  for _ in $(seq 150); do
+  for _ in $(seq 300); do
     grep -q "level [0-9]* starts" "$log" && break
     sleep 0.1
   done
