@@ -81,7 +81,7 @@ static class DamagedData
     static string Cut(string? value) => value == null ? "(none)" : value.Length > 120 ? value[..120] + "…" : value;
 }
 
-public sealed class DamagedDataTests
+public sealed class PreferenceDamageTests
 {
     [Fact]
     public void TheMatrixCoversWhatAPlayedGameStores()
@@ -97,7 +97,7 @@ public sealed class DamagedDataTests
     public void APreference(string key, Damage damage) => DamagedData.Check(Damaged.Preference, key, damage);
 }
 
-public sealed class DamagedPreferenceTests
+public sealed class StoredPreferenceDamageTests
 {
     public static TheoryData<string, Damage> OtherPreferences() => DamagedData.PreferenceCases(DamagedData.Preferences.Skip(8));
 
@@ -107,7 +107,7 @@ public sealed class DamagedPreferenceTests
 }
 
 // A cached copy that is empty reads as one cut short: neither is JSON, and both make way for the offline copy.
-public sealed class DamagedCachedDocumentTests
+public sealed class CachedDocumentDamageTests
 {
     public static TheoryData<string, Damage> Documents() =>
         DamagedData.DocumentCases(DamagedStart.CachedDocuments, Damage.Missing, Damage.CutShort, Damage.WrongType);
@@ -118,7 +118,7 @@ public sealed class DamagedCachedDocumentTests
 }
 
 // An offline copy that is missing reads as an empty one: its empty case is the missing one's.
-public sealed class DamagedOfflineDocumentTests
+public sealed class OfflineDocumentDamageTests
 {
     public static TheoryData<string, Damage> FirstDocuments() =>
         DamagedData.DocumentCases(DamagedStart.OfflineDocuments.Take(8), Damage.Missing, Damage.CutShort, Damage.WrongType);
@@ -128,7 +128,7 @@ public sealed class DamagedOfflineDocumentTests
     public void AnOfflineDocument(string key, Damage damage) => DamagedData.Check(Damaged.Offline, key, damage);
 }
 
-public sealed class DamagedOtherOfflineDocumentTests
+public sealed class LateOfflineDocumentDamageTests
 {
     public static TheoryData<string, Damage> OtherDocuments() =>
         DamagedData.DocumentCases(DamagedStart.OfflineDocuments.Skip(8), Damage.Missing, Damage.CutShort, Damage.WrongType);
