@@ -34,6 +34,9 @@ sealed class GameHarness : IDisposable
     public PreferenceStore Store { get; }
     public Node Root => Engine.Scenes.Persistent.Root;
 
+    /// <summary>Set by a test whose errors are the point (damaged game data, say) and were checked by it.</summary>
+    public bool ErrorsExpected { get; set; }
+
     /// <summary>Seconds of real time since the harness started, as frames count them.</summary>
     public double Seconds => Engine.Clock.RealTime;
 
@@ -69,6 +72,6 @@ sealed class GameHarness : IDisposable
             catch (IOException) { }
         }
         // A logged error fails the run, here as in the playtest.
-        Assert.True(Log.ErrorCount == errorsAtStart, $"An error was logged: {Log.LastError}");
+        Assert.True(ErrorsExpected || Log.ErrorCount == errorsAtStart, $"An error was logged: {Log.LastError}");
     }
 }

@@ -38,7 +38,8 @@ public static partial class UserInfo
     /// <summary>Reads the stored player at start-up.</summary>
     public static void InitResource()
     {
-        Level = GameUtils.GetIntPref(PrefConstant.LEVEL, 1);
+        // A stored level below the first (a damaged number) starts at the first.
+        Level = Math.Max(1, GameUtils.GetIntPref(PrefConstant.LEVEL, 1));
         var record = ReadRecord();
         if (record.Count > 0)
         {
