@@ -89,7 +89,7 @@ window=$(xdotool search --name '^Quorvandel$' | head -n 1)
 # A new player lands in level 1: play it with real mouse clicks on the screws of its stored solution.
 read -r width height < <(grep -o 'drawing [0-9]*x[0-9]* pixels' "$log" | head -n 1 | sed 's/drawing \([0-9]*\)x\([0-9]*\).*/\1 \2/')
 sleep 8
-python3 tools/solution-clicks.py "$width" "$height" content/levels/level_00001.json >"$work/clicks"
+python3 tools/solution_clicks.py "$width" "$height" content/levels/level_00001.json >"$work/clicks"
 while read -r x y _; do
   xdotool mousemove --window "$window" "$x" "$y" click --window "$window" 1
   sleep 0.8

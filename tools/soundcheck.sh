@@ -55,12 +55,12 @@ fail() {
 
 bytes() { stat -c %s "$1" 2>/dev/null || echo 0; }
 
-# Waits up to $2 tenths of a second for a line of the game's log.
+# Waits up to $2 tenths of a second for a line of the game's log, looking more often than that.
 await() {
-  for _ in $(seq "$2"); do
+  for _ in $(seq $(($2 * 4))); do
     grep -q "$1" "$log" && return 0
     kill -0 "$pid" 2>/dev/null || fail "the game ended while waiting for \"$1\""
-    sleep 0.1
+    sleep 0.025
   done
   fail "no \"$1\" in the game's log"
 }
@@ -93,19 +93,16 @@ for music in off on; do
 
   # Each tap is marked by how much sound had been written when it was sent: where in the recording
   # it falls, however the device's pace drifts from the wall clock.
-  python3 tools/solution-clicks.py "$width" "$height" "$work/game/content/levels/level_00001.json" >"$run/clicks"
+  python3 tools/solution_clicks.py "$width" "$height" "$work/game/content/levels/level_00001.json" >"$run/clicks"
   : >"$run/marks"
   while read -r x y fills; do
     echo "tap $(bytes "$sound") $fills" >>"$run/marks"
     xdotool mousemove --window "$window" "$x" "$y" click --window "$window" 1
     sleep 0.8
   done <"$run/clicks"
-  for _ in $(seq 100); do
-    grep -q "level 1 ends" "$log" && break
-    sleep 0.02
-  done
-  grep -q "level 1 ends: Win" "$log" || fail "level 1 was not won by clicking its solution (music $music)"
+  await "level 1 ends" 100
   echo "win $(bytes "$sound")" >>"$run/marks"
+  grep -q "level 1 ends: Win" "$log" || fail "level 1 was not won by clicking its solution (music $music)"
   # The fanfare, and the music coming back after it.
   sleep 5
   kill "$pid"
