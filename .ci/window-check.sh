@@ -89,24 +89,8 @@ window=$(xdotool search --name '^Quorvandel$' | head -n 1)
 # A new player lands in level 1: play it with real mouse clicks on the screws of its stored solution.
 read -r width height < <(grep -o 'drawing [0-9]*x[0-9]* pixels' "$log" | head -n 1 | sed 's/drawing \([0-9]*\)x\([0-9]*\).*/\1 \2/')
 sleep 8
-python3 - "$width" "$height" content/levels/level_00001.json >"$work/clicks" <<'PY'
-import json, math, re, sys
-w, h, path = int(sys.argv[1]), int(sys.argv[2]), sys.argv[3]
-level = json.loads(re.sub(r"^\s*//.*$", "", open(path).read(), flags=re.M))
-spots = []
-for plate in level["plates"]:
-    turn, scale = math.radians(plate.get("rotation", 0)), plate.get("scale", 1)
-    for hole in plate["holes"]:
-        x, y = hole["x"] * scale, hole["y"] * scale
-        spots.append((plate["x"] + x * math.cos(turn) - y * math.sin(turn), plate["y"] + x * math.sin(turn) + y * math.cos(turn)))
-# The view is 16 world units tall, centred, y up; the window keeps a phone's shape.
-view_h = min(h, w / 0.42) if w / h < 0.42 else h
-ppu = view_h / 16
-for n in level["solution"]:
-    x, y = spots[n]
-    print(round(w / 2 + x * ppu), round(h / 2 - y * ppu))
-PY
-while read -r x y; do
+python3 tools/solution_clicks.py "$width" "$height" content/levels/level_00001.json >"$work/clicks"
+while read -r x y _; do
   xdotool mousemove --window "$window" "$x" "$y" click --window "$window" 1
   sleep 0.8
 done <"$work/clicks"

@@ -89,7 +89,9 @@ start() {
 # the win popup's claim. Ends when the game's log stops growing for good (the game is killed).
 play() {
   python3 - "$log" "$pid" <<'PY' &
-import json, math, os, re, subprocess, sys, time
+import os, re, subprocess, sys, time
+sys.path.insert(0, "tools")
+from solution_clicks import clicks
 log, pid = sys.argv[1], int(sys.argv[2])
 
 def alive():
@@ -109,18 +111,7 @@ def click(win, x, y):
 
 def spots(level, w, h):
     path = f"content/levels/level_{level:05d}.json"
-    if not os.path.exists(path):
-        return []
-    data = json.loads(re.sub(r"^\s*//.*$", "", open(path).read(), flags=re.M))
-    holes = []
-    for plate in data["plates"]:
-        turn, scale = math.radians(plate.get("rotation", 0)), plate.get("scale", 1)
-        for hole in plate["holes"]:
-            x, y = hole["x"] * scale, hole["y"] * scale
-            holes.append((plate["x"] + x * math.cos(turn) - y * math.sin(turn), plate["y"] + x * math.sin(turn) + y * math.cos(turn)))
-    # The view is 16 world units tall, centred, y up; the window keeps a phone's shape.
-    ppu = (min(h, w / 0.42) if w / h < 0.42 else h) / 16
-    return [(round(w / 2 + holes[n][0] * ppu), round(h / 2 - holes[n][1] * ppu)) for n in data.get("solution", [])]
+    return [(x, y) for x, y, _ in clicks(path, w, h)] if os.path.exists(path) else []
 
 seen, w, h, win = 0, 0, 0, None
 while alive():
