@@ -29,6 +29,38 @@ public sealed class HammerStrikeTests
         Assert.Equal(1, UserInfo.GetItemByKey(ItemKeyConstant.HAMMER));
     });
 
+    /// <summary>
+    /// Each plate's glint waits, hidden, until the plate has faded in; then every plate catches the
+    /// light in its turn, and the hammer takes the glint with its plate.
+    /// </summary>
+    [Fact]
+    public void EachPlatesGlintShowsOnceItIsInAndGoesWithTheHammer() => FreshGame.Run(static () =>
+    {
+        using var level = BoosterTests.Stocked(2);
+        level.Manager.PlayGame_Editor();
+        level.RunUntil(() => level.Manager.listScrew.Count > 0);
+        var plates = level.Manager.gameData!.ShapeItems;
+        Assert.All(plates, p => Assert.False(p.shapeMaskShinny!.IsShown));
+        Assert.All(plates, p => Assert.InRange(p.shapeMaskShinny!.Offset.Length(), 0, ShapeMaskShinny.Spread * MathF.Sqrt(2)));
+        level.Ready();
+        Assert.All(plates, p => Assert.True(p.shapeMaskShinny!.IsShown));
+        var swept = new HashSet<ShapeItem>();
+        for (var frame = 0; frame < 6 * 60; frame++)
+        {
+            level.Game.Frame();
+            foreach (var p in plates)
+                if (p.spriteRendererColor.Node.Get<Platform.Shine>() is { Location: > 0 and < 1 }) swept.Add(p);
+        }
+        Assert.Equal(plates.Length, swept.Count);
+        var rect = level.Screws[0].HoleItem!.ShapeParent!;
+        BoosterTests.Use(level, ItemKeyConstant.HAMMER);
+        level.Run(0.05);
+        BoosterTests.Press(level, rect.Node.WorldPosition);
+        level.Run(HammerActive.ImpactSeconds + 0.1);
+        Assert.False(rect.Node.ActiveSelf);
+        Assert.False(rect.shapeMaskShinny!.IsShown);
+    });
+
     /// <summary>The slot, faded out by a level's end, shows whole when it is offered again before the fade is over.</summary>
     [Fact]
     public void TheSpareHoleSlotOfferedDuringItsFadeShowsWhole() => FreshGame.Run(static () =>
