@@ -84,7 +84,7 @@ public sealed partial class GameManager
         }
         var limit = gameData!.GetLimitTime(currentLevel);
         if (limit > 0) initTimer(limit, true);
-        if (currentLevel == 1 && listScrew.Count > 1) listScrew[1].Node.Add(new GuideFocusScrew());
+        if (currentLevel == 1 && listScrew.Count > 1) guideFocusFirst = listScrew[1].Node.Add(new GuideFocusScrew());
         if (GameMode == GameEnums.GameMode.Level)
             gameViewUI.ShowHelpGuide(HelpGuideOf(currentLevel), currentLevel == 1 ? gameViewUI.ShowHandGuide : null);
         allowAction = true;
