@@ -2,9 +2,21 @@ using System.Numerics;
 
 namespace Quorvandel.Game.Tests;
 
-/// <summary>Hammers struck one on the other's heels, and the spare-hole slot offered again while it fades.</summary>
+/// <summary>
+/// Hammers struck one on the other's heels, a plate's glint that goes with it, and the spare-hole
+/// slot offered again while it fades.
+/// </summary>
 public sealed class HammerStrikeTests
 {
+    /// <summary>Takes up the hammer, strikes the plate and waits until the blow has landed.</summary>
+    static void Strike(LevelFixture level, ShapeItem plate)
+    {
+        BoosterTests.Use(level, ItemKeyConstant.HAMMER);
+        level.Run(0.05);
+        BoosterTests.Press(level, plate.Node.WorldPosition);
+        level.Run(HammerActive.ImpactSeconds + 0.1);
+    }
+
     /// <summary>A second hammer taken up while the first is still swinging back gets its own: both plates go, two are spent.</summary>
     [Fact]
     public void TwoQuickStrikesEachTakeTheirPlate() => FreshGame.Run(static () =>
@@ -13,11 +25,8 @@ public sealed class HammerStrikeTests
         // Level 2: the rect holds screws 0 to 4, the bar screws 5 and 6.
         var rect = level.Screws[0].HoleItem!.ShapeParent!;
         var bar = level.Screws[5].HoleItem!.ShapeParent!;
-        BoosterTests.Use(level, ItemKeyConstant.HAMMER);
-        level.Run(0.05);
-        BoosterTests.Press(level, rect.Node.WorldPosition);
+        Strike(level, rect);
         // The first has struck, and is still on its way out.
-        level.Run(HammerActive.ImpactSeconds + 0.1);
         Assert.False(rect.Node.ActiveSelf);
         BoosterTests.Use(level, ItemKeyConstant.HAMMER);
         level.Run(0.05);
@@ -53,10 +62,7 @@ public sealed class HammerStrikeTests
         }
         Assert.Equal(plates.Length, swept.Count);
         var rect = level.Screws[0].HoleItem!.ShapeParent!;
-        BoosterTests.Use(level, ItemKeyConstant.HAMMER);
-        level.Run(0.05);
-        BoosterTests.Press(level, rect.Node.WorldPosition);
-        level.Run(HammerActive.ImpactSeconds + 0.1);
+        Strike(level, rect);
         Assert.False(rect.Node.ActiveSelf);
         Assert.False(rect.shapeMaskShinny!.IsShown);
     });
