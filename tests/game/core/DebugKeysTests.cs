@@ -12,17 +12,33 @@ public sealed class DebugKeysTests
         public void OnFocusLost() { }
     }
 
-    static bool AlertAfterKeys(RunningGame run)
+    /// <summary>Holds "1", presses the key, and lets the game run on.</summary>
+    static void PressWithOne(RunningGame run, string key)
     {
         var input = run.Game.Engine.Input;
         input.Push(new KeyEvent("1", true));
-        input.Push(new KeyEvent("A", true));
-        input.Push(new KeyEvent("A", false));
+        input.Push(new KeyEvent(key, true));
+        input.Push(new KeyEvent(key, false));
         run.Game.Run(0.1);
         input.Push(new KeyEvent("1", false));
-        run.Game.Run(0.1);
+        run.Game.Run(1);
+    }
+
+    static bool AlertAfterKeys(RunningGame run)
+    {
+        PressWithOne(run, "A");
         return run.Hub.Node.Find<PopupAlertWifi>() is { Node.ActiveInHierarchy: true };
     }
+
+    [Fact]
+    public void WOpensTheTournamentScreen() => FreshGame.Run(static () =>
+    {
+        using var run = new RunningGame(30);
+        run.Game.Run(0.5);
+        Assert.False(GameEventManager.Instance?.tournamentController is { Node.ActiveInHierarchy: true });
+        PressWithOne(run, "W");
+        run.RunUntil(() => GameEventManager.Instance?.tournamentController is { Node.ActiveInHierarchy: true }, 5);
+    });
 
     [Fact]
     public void TheKeysActInADevelopersBuildUnlessATextFieldHasTheKeyboard() => FreshGame.Run(static () =>

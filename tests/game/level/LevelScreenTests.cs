@@ -6,8 +6,11 @@ namespace Quorvandel.Game.Tests;
 /// <summary>The level screen over the board: its bar, countdown, guides and start-of-level popups.</summary>
 public sealed class LevelScreenTests
 {
-    [Fact]
-    public void TheFirstLevelOpensWithItsHelpAndPointsAtTheScrewToTap() => FreshGame.Run(static () =>
+    /// <param name="tap">The screw tapped first: the guided one, or another; either way the guides go.</param>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(0)]
+    public void TheFirstLevelOpensWithItsHelpAndPointsAtTheScrewToTap(int tap) => FreshGame.Run(static (int tap) =>
     {
         using var level = new LevelFixture(1).Ready();
         var view = level.Manager.gameViewUI;
@@ -21,14 +24,14 @@ public sealed class LevelScreenTests
         Assert.True(view.transformHandGuide.ActiveSelf);
         Assert.True(Vector2.Distance(guided.Node.WorldPosition, view.transformHandGuide.WorldPosition) < 0.01f);
 
-        level.Tap(1);
+        level.Tap(tap);
         Assert.Null(guided.Node.Get<GuideFocusScrew>());
         Assert.False(view.transformHandGuide.ActiveSelf);
         level.Run(1);
         // The screw is back to its own size, and the help stays until the level ends.
         Assert.Equal(1, guided.transformContainer.Scale.X, 0.01f);
         Assert.True(view.transHelpGuide.ActiveSelf);
-    });
+    }, tap);
 
     [Fact]
     public void ALevelWithoutAGuideShowsNone()

@@ -41,7 +41,9 @@ public sealed class TestModule : Singleton<TestModule>
     {
         SampleFrameRate();
         if (!Keyboard.IsDown("1") || Keyboard.Focused != null) return;
-        if (Keyboard.WasPressed("S")) ServerGame.Instance?.SignOut();
+        if (Keyboard.WasPressed("W")) TournamentHelper.CheckLogic(true);
+        else if (Keyboard.WasPressed("R")) RacingHelper.WinGame();
+        else if (Keyboard.WasPressed("S")) ServerGame.Instance?.SignOut();
         else if (Keyboard.WasPressed("A")) MainGameController.Instance?.ShowAlertWifi(null);
         else if (Keyboard.WasPressed("F")) showForcedUpdate();
         else if (Keyboard.WasPressed("Z")) ServerRequest.GetTopLevel(reply => Log.Info($"top level: {reply}"));

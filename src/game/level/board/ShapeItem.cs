@@ -24,6 +24,9 @@ public sealed partial class ShapeItem : Component
     public List<ScrewItem> ListScrewInit { get; } = [];
     public GameManager? gameManager { get; set; }
 
+    /// <summary>The plate's glint, made at set-up and shown once the plate has faded in.</summary>
+    public ShapeMaskShinny? shapeMaskShinny { get; set; }
+
     /// <summary>A press on the plate: the level's hammer, when it is held.</summary>
     public Action<ShapeItem>? OnClick { get; set; }
 
@@ -92,8 +95,12 @@ public sealed partial class ShapeItem : Component
 
     public int GetDepth() => BoardLayers.ShapeOrder(Layer);
 
-    /// <summary>The hammer takes the plate off the board; its screws stay where they are.</summary>
-    public void BrokenByHammer() => Node.SetActive(false);
+    /// <summary>The hammer takes the plate and its glint off the board; its screws stay where they are.</summary>
+    public void BrokenByHammer()
+    {
+        shapeMaskShinny?.ShowMask(false);
+        Node.SetActive(false);
+    }
 
     public Color MainColor() => mainColor;
 

@@ -8,9 +8,9 @@ public sealed partial class GameManager
     const float LayerStagger = 0.12f;
 
     /// <summary>
-    /// The intro, back to front: each layer pops and its plates, holes and screws fade in, the next
-    /// layer 0.12 s later; then the plates take their first state, the booster bar's time passes, the
-    /// first boxes drive in, and play begins.
+    /// The intro, back to front: each layer pops and its plates, holes and screws fade in (a plate's
+    /// glint shows once it is in), the next layer 0.12 s later; then the plates take their first
+    /// state, the booster bar's time passes, the first boxes drive in, and play begins.
     /// </summary>
     IEnumerable<Wait?> Intro()
     {
@@ -22,7 +22,7 @@ public sealed partial class GameManager
             if (shapes.Count == 0) continue;
             foreach (var shape in shapes)
             {
-                shape.DoFade(0.2f, null);
+                shape.DoFade(0.2f, () => shape.shapeMaskShinny?.ShowMask(true));
                 foreach (var hole in shape.holes)
                 {
                     hole.DoFade(0.2f);
@@ -84,7 +84,7 @@ public sealed partial class GameManager
         }
         var limit = gameData!.GetLimitTime(currentLevel);
         if (limit > 0) initTimer(limit, true);
-        if (currentLevel == 1 && listScrew.Count > 1) listScrew[1].Node.Add(new GuideFocusScrew());
+        if (currentLevel == 1 && listScrew.Count > 1) guideFocusFirst = listScrew[1].Node.Add(new GuideFocusScrew());
         if (GameMode == GameEnums.GameMode.Level)
             gameViewUI.ShowHelpGuide(HelpGuideOf(currentLevel), currentLevel == 1 ? gameViewUI.ShowHandGuide : null);
         allowAction = true;

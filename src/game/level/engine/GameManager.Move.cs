@@ -8,6 +8,9 @@ public sealed partial class GameManager
     public int indexSoundTouch { get; private set; } = 1;
     Routine? enumeratorResetSoundTouch;
 
+    /// <summary>The pulse that the first level puts on the screw to tap, until the first tap.</summary>
+    GuideFocusScrew? guideFocusFirst;
+
     /// <summary>The screw whose tap flagged a full-hole end ahead, while that screw has not been placed.</summary>
     ScrewItem? earlyEndScrew;
 
@@ -24,7 +27,7 @@ public sealed partial class GameManager
         resetCheckScrewIntoBox();
         if (!AnyScrewLeft()) gameViewUI.PauseTime();
         GameUtils.DeviceVibrate();
-        gameViewUI.HideHandGuide();
+        hideAllGuide();
         var flagged = isEndGameEarly == true;
         checkEndGameEarly(screwItem);
         if (!flagged && isEndGameEarly == true) earlyEndScrew = screwItem;
@@ -48,6 +51,14 @@ public sealed partial class GameManager
         var remain = screw.CheckLogicAndPhysicShape();
         if (remain == 0) countCollectShape++;
         findTargetHole(screw, remain, activeLink);
+    }
+
+    /// <summary>The first level's guides go at its first tap, whichever screw that takes.</summary>
+    void hideAllGuide()
+    {
+        if (guideFocusFirst is { IsDestroyed: false } guide) guide.Remove();
+        guideFocusFirst = null;
+        gameViewUI.HideHandGuide();
     }
 
     void changeLogicChecking(bool value) => isLogicChecking = value;

@@ -73,6 +73,9 @@ public sealed partial class GameManager
         foreach (var shape in data.ShapeItems)
         {
             shape.gameManager = this;
+            var glint = new Vector2(GameUtils.RandomRange(-ShapeMaskShinny.Spread, ShapeMaskShinny.Spread),
+                GameUtils.RandomRange(-ShapeMaskShinny.Spread, ShapeMaskShinny.Spread));
+            shape.shapeMaskShinny = ShapeMaskShinny.Make(shape, glint);
             shape.AutoSortLayer();
             shape.OnClick = onHandleClickShape;
             if (GameMode == GameEnums.GameMode.Level) shape.OnComplete = onHandleCompleteShape;
