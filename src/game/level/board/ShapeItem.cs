@@ -80,9 +80,6 @@ public sealed partial class ShapeItem : Component
         rigidbody2D.BodyType = BodyType2D.Static;
     }
 
-    /// <summary>The holes listed at set-up: the hole objects hide once their screws are made.</summary>
-    public void SetHoles(HoleItem[] list) => holes = list;
-
     public void AutoSortLayer()
     {
         var order = BoardLayers.ShapeOrder(Layer);
