@@ -127,4 +127,36 @@ public sealed class BoardRulesTests
         Vector2[] triangle = [new(0, 0), new(1, 0), new(0, 1)];
         Assert.Equal(triangle, Outlines.Simplify(triangle, 0.5f));
     }
+
+    [Theory]
+    [InlineData(0, 1, -70)]
+    [InlineData(90, 1, -160)]
+    [InlineData(90, -1, -20)]
+    public void APlatesShadowFallsTheSameWayOnTheBoardWhateverThePlatesTurn(float turn, float scaleX, float degrees)
+    {
+        using var game = new GameHarness();
+        var plate = new Node("Plate", game.Root) { Rotation = turn, Scale = new Vector2(scaleX, 1) };
+        var node = new Node("SpriteShadow", plate);
+        var shadow = node.Add(new ShapeShadow { spriteRendererShadow = node.Add(new SpriteRenderer()) });
+        game.Frame();
+        var a = degrees * MathF.PI / 180;
+        Assert.Equal(0.06f * MathF.Cos(a), shadow.pos.X, 4);
+        Assert.Equal(0.06f * MathF.Sin(a), shadow.pos.Y, 4);
+        Assert.Equal(shadow.pos, node.Position);
+    }
+
+    [Fact]
+    public void EveryPlateFadesInWithItsShadowAndAnEmptyHoleCutsThroughBoth()
+    {
+        using var level = new LevelFixture(30);
+        level.Ready();
+        var shapes = level.Manager.gameData!.ShapeItems;
+        Assert.NotEmpty(shapes);
+        foreach (var shape in shapes)
+        {
+            Assert.Equal(ShapeShadow.DefaultAlpha, shape.shapeShadow.spriteRendererShadow.Alpha, 3);
+            foreach (var hole in shape.holes)
+                Assert.Equal([shape.spriteRendererColor, shape.shapeShadow.spriteRendererShadow], hole.spriteMask!.Targets);
+        }
+    }
 }

@@ -7,12 +7,5 @@ public sealed class SweetJourneyEnhanceScroller() : RowListSource<SweetJourneyIt
 {
     protected override void Start() => Scroller.Source ??= this;
 
-    /// <summary>Fills the cells in view again where the list stands.</summary>
-    public void RefreshActiveCellViews()
-    {
-        foreach (var index in Scroller.LiveIndices)
-            if (Scroller.CellAt(index) is { } cell) BindCell(cell, index);
-    }
-
     protected override void Fill(SweetJourneyItem row, object? data, int index) => row.InitData(data as Dictionary<string, object?>);
 }

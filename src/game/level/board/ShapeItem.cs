@@ -34,6 +34,9 @@ public sealed partial class ShapeItem : Component
     public Action<ShapeItem>? OnComplete { get; set; }
 
     public SpriteRenderer spriteRendererColor { get; private set; } = null!;
+
+    /// <summary>The plate's shadow: its picture in black, a little off to one side whatever the plate's turn.</summary>
+    public ShapeShadow shapeShadow { get; private set; } = null!;
     public Rigidbody2D rigidbody2D { get; private set; } = null!;
     public PolygonCollider2D collider2D { get; private set; } = null!;
     public Color mainColor { get; private set; }
@@ -51,8 +54,8 @@ public sealed partial class ShapeItem : Component
     public bool IsFreedom => isFreedom;
 
     /// <summary>
-    /// Lays the plate out from its outline: the collider on its layer and the tinted picture, which is
-    /// see-through and carries its own rim and shadow.
+    /// Lays the plate out from its outline: the collider on its layer, the tinted picture, which is
+    /// see-through and carries its own rim, and the shadow under it.
     /// </summary>
     public void Build(ShapeOutline shape, Color color, int layer)
     {
@@ -70,6 +73,9 @@ public sealed partial class ShapeItem : Component
         });
         var picture = Pictures.Get(shape.PictureName);
         spriteRendererColor = new Node("SpriteColor", Node).Add(new SpriteRenderer { Picture = picture, Color = color with { A = 0 } });
+        var shadow = new Node("SpriteShadow", Node);
+        shapeShadow = shadow.Add(new ShapeShadow { spriteRendererShadow = shadow.Add(new SpriteRenderer()) });
+        shapeShadow.SetSprite(picture, Color.Black);
         AutoSortLayer();
     }
 
@@ -83,14 +89,13 @@ public sealed partial class ShapeItem : Component
         rigidbody2D.BodyType = BodyType2D.Static;
     }
 
-    /// <summary>The holes listed at set-up: the hole objects hide once their screws are made.</summary>
-    public void SetHoles(HoleItem[] list) => holes = list;
-
     public void AutoSortLayer()
     {
         var order = BoardLayers.ShapeOrder(Layer);
         spriteRendererColor.SortingLayer = BoardLayers.Game;
         spriteRendererColor.Order = order - 1;
+        shapeShadow.spriteRendererShadow.SortingLayer = BoardLayers.Game;
+        shapeShadow.spriteRendererShadow.Order = order - 2;
     }
 
     public int GetDepth() => BoardLayers.ShapeOrder(Layer);
@@ -104,9 +109,12 @@ public sealed partial class ShapeItem : Component
 
     public Color MainColor() => mainColor;
 
-    /// <summary>The intro: the plate's colour fades in; <paramref name="onComplete"/> when it is in.</summary>
-    public void DoFade(float time, Action? onComplete) =>
+    /// <summary>The intro: the plate's colour fades in and its shadow darkens; <paramref name="onComplete"/> when it is in.</summary>
+    public void DoFade(float time, Action? onComplete)
+    {
+        shapeShadow.spriteRendererShadow.FadeTo(shapeShadow.defaultAlpha, time, Ease.Linear);
         spriteRendererColor.FadeTo(1, time, Ease.Linear).OnComplete(() => onComplete?.Invoke());
+    }
 
     public void InitFirstStateShape()
     {

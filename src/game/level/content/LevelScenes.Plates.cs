@@ -33,7 +33,7 @@ public static partial class LevelScenes
                 SortingLayer = BoardLayers.Game,
                 Order = order + 5,
             });
-            var cut = new Node("Cut", hole.Node) { Size = new Vector2(CutSize) }.Add(new CutOut { Targets = [item.spriteRendererColor] });
+            var cut = new Node("Cut", hole.Node) { Size = new Vector2(CutSize) }.Add(new CutOut { Targets = [item.spriteRendererColor, item.shapeShadow.spriteRendererShadow] });
             cut.Enabled = false;
             hole.spriteMask = cut;
             Special(hole, spot);

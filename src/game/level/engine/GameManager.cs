@@ -166,6 +166,4 @@ public sealed partial class GameManager : Component
 
     /// <summary>The view's width in world units, for boxes driving off and waiting off screen.</summary>
     static float ViewWidth => Engine.Current!.View.WorldWidth;
-
-    static Vector2 WorldOf(Node node) => node.WorldPosition;
 }
