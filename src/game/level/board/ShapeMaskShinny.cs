@@ -15,10 +15,13 @@ public sealed class ShapeMaskShinny : Component
     public const float Spread = 2f;
 
     /// <summary>Seconds of one sweep.</summary>
-    const float SweepTime = 2f;
+    const float SweepTime = 1.2f;
 
-    /// <summary>Seconds from the start of one sweep to the start of the next.</summary>
-    const float Period = 5f;
+    /// <summary>
+    /// Seconds from the start of one sweep to the start of the next. A sweep draws a masked layer, so
+    /// only about one plate in five carries one at a time.
+    /// </summary>
+    public const float Period = 6f;
 
     Shine shine = null!;
     float clock;

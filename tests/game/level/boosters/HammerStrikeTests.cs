@@ -54,7 +54,7 @@ public sealed class HammerStrikeTests
         level.Ready();
         Assert.All(plates, p => Assert.True(p.shapeMaskShinny!.IsShown));
         var swept = new HashSet<ShapeItem>();
-        for (var frame = 0; frame < 6 * 60; frame++)
+        for (var frame = 0; frame < (ShapeMaskShinny.Period + 0.5f) * 60; frame++)
         {
             level.Game.Frame();
             foreach (var p in plates)
