@@ -23,7 +23,13 @@ public sealed partial class DailyRewardController : Component
     public ProgressBar imgProgressBar = null!;
     public List<DailyRewardProgressItem> DailyRewardProgressItems = [];
     public int curProgress;
-    public bool canClose = true;
+    /// <summary>
+    /// Gifts still flying or being shown. The popup closes only when none is, so that a free gift
+    /// landing first does not let the popup close under a video gift whose chest is still to open.
+    /// </summary>
+    int inFlight;
+
+    public bool canClose => inFlight == 0;
 
     /// <summary>The pictures of the day's advert progress, by the number taken.</summary>
     public Dictionary<string, string> sprites { get; } = new()
@@ -85,10 +91,10 @@ public sealed partial class DailyRewardController : Component
         btnClaimFree.Node.SetActive(false);
         var gifts = DailyRewardHelper.DataEvent.GetList("gift_free");
         UserInfo.AddGift(gifts, "gift_free", Module, GameEnums.IdSource.Passive);
-        canClose = false;
+        inFlight++;
         FlyGold(Amount(FirstGift(gifts)), btnClaimFree.Node, () =>
         {
-            canClose = true;
+            inFlight--;
             CountDownPanel.SetActive(true);
             txtCountDown.Text = GameUtils.ConvertSecond(DailyRewardHelper.NextFreeRewardRemain);
         });
@@ -103,7 +109,7 @@ public sealed partial class DailyRewardController : Component
         var item = getDailyRewardItemById(idReward);
         var gifts = DailyRewardHelper.GetDataAdsRewardById(curProgress + 1).GetList("gift");
         UserInfo.AddGift(gifts, string.Format(CultureInfo.InvariantCulture, "gift_{0}", idReward), Module, GameEnums.IdSource.Adreward);
-        canClose = false;
+        inFlight++;
         // The day's count moves on before the flight, which a gift of no gold ends at once.
         curProgress = DailyRewardHelper.ProgressAdsReward;
         FlyGold(Amount(FirstGift(gifts)), item?.ImgGold.Node ?? Node, () =>
@@ -120,7 +126,7 @@ public sealed partial class DailyRewardController : Component
     {
         if (DailyRewardHelper.GetGiftBonusCanReceive() is not { } gifts)
         {
-            canClose = true;
+            inFlight--;
             return;
         }
         var count = DailyRewardHelper.ProgressCountAds;
@@ -148,7 +154,7 @@ public sealed partial class DailyRewardController : Component
                 showImgRewardBonusGift();
             }, 1, Module);
             LoadingController.Instance?.HideWaiting();
-            canClose = true;
+            inFlight--;
         });
     }
 

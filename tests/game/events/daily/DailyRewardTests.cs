@@ -181,6 +181,32 @@ public sealed class DailyRewardTests
         }, next, last, taken, free, remain, first, progress);
 
     /// <summary>
+    /// The free gift claimed while a video gift that opens the chest at 3 is still flying: the free
+    /// gift lands first, yet the popup stays until the chest has opened and shown its reward.
+    /// </summary>
+    [Fact]
+    public void TheFreeGiftLandingFirstDoesNotLetThePopupCloseUnderAChestStillToOpen() => FreshGame.Run(static () =>
+    {
+        var (game, _) = Home(null, Day1);
+        using var _ = game;
+        var popup = Greeted(game);
+        Watch(game, 1);
+        Watch(game, 2);
+        game.Tap(popup.getDailyRewardItemById(3)!.btnAds.Node);
+        game.RunUntil(() => DailyRewardHelper.ProgressAdsReward == 3, 5);
+        game.Tap(popup.btnClaimFree.Node);
+        game.RunUntil(() => popup.txtCountDown.Node.Parent!.ActiveSelf, 5);
+        Assert.False(popup.canClose);
+        game.Tap(popup.btnClose.Node);
+        Assert.True(popup.Node.ActiveSelf);
+        game.RunUntil(() => popup.canClose, 10);
+        Assert.Equal("occc", Chests(popup));
+        game.RunUntil(() => game.Hub.Node.Find<PopupReceiveGift>() is not { IsBusy: true }, 10);
+        game.Tap(popup.btnClose.Node);
+        Assert.False(popup.Node.ActiveSelf);
+    });
+
+    /// <summary>
     /// From home's icon, with gifts of no gold: the popup still closes after each claim. The free
     /// gift's short wait counts down on the icon and the gift comes back a tick after it ends. Past
     /// midnight the day's videos stand until the model's day runs out, and then the open popup reloads.
