@@ -78,22 +78,25 @@ public static class PinballArt
     }
 
     /// <summary>
-    /// The table, 730 x 1050: a deep-space glass field inside a chunky glossy violet cabinet rim studded
+    /// The table, 680 x 1050: a deep-space glass field inside a chunky glossy violet cabinet rim studded
     /// with lights. The field holds a nebula, a faint galaxy and a ringed planet behind the bumpers,
     /// launch arrows up the lane, arrows along the roof that lead the ball left, and a lit gutter over
-    /// the holes. The field's outline, 55 units in from the sides, is the physical table's.
+    /// the holes. The field's outline, 30 units in from the sides and 55 from the top and bottom, is the
+    /// physical table's; the whole is narrow enough for the narrowest phone's width.
     /// </summary>
     static Svg Table()
     {
-        var s = new Svg(730, 1050);
+        var s = new Svg(680, 1050);
+        // Drawn on the field's own grid, 55 units in, and moved left so the sides keep 30.
+        s.BeginGroup("translate(-25 0)");
         var field = RoundPolyD([(55, 135), (135, 55), (595, 55), (675, 135), (675, 995), (55, 995)], 26);
-        var rim = RoundPolyD([(25, 122.6), (122.6, 25), (607.4, 25), (705, 122.6), (705, 1025), (25, 1025)], 40);
+        var rim = RoundPolyD([(30, 124.6), (124.6, 30), (605.4, 30), (700, 124.6), (700, 1020), (30, 1020)], 38);
         s.Add(Move(0, 14, Path(rim, Shadow, opacity: 0.35)));
         Puff(s, rim + field, Tone.Of("#6A4BE0", 0.45, 0.7), lip: 8, sw: 4.5, evenOdd: true);
         // A chrome band on the rim's inner edge, and the top edge catching the light.
         s.Add(Path(field, null, "#1A1245", 16));
         s.Add(Path(field, null, s.Vertical(new Stop(0, "#F2F0FF"), new Stop(0.5, "#B9B3E8"), new Stop(1, "#8A82C8")), 10));
-        s.Add(Path("M40 124L124 40L606 40L690 124", null, White, 4, 0.4));
+        s.Add(Path("M43 126L126 43L604 43L687 126", null, White, 4, 0.4));
         RimLights(s);
 
         var clip = s.Clip($"<path d=\"{field}\"/>");
@@ -132,6 +135,7 @@ public static class PinballArt
         s.Add(Path(field, null, Neon.Base, 8, 0.35));
         s.Add(Path(field, null, Neon.Base, 3.5));
         s.Add(Path(field, null, White, 1.2, 0.7));
+        s.EndGroup();
         return s;
     }
 
@@ -139,18 +143,18 @@ public static class PinballArt
     static void RimLights(Svg s)
     {
         var spots = new List<(double X, double Y)>();
-        for (var y = 170.0; y <= 980; y += 54) { spots.Add((36, y)); spots.Add((694, y)); }
-        for (var x = 170.0; x <= 560; x += 65) spots.Add((x, 36));
-        spots.Add((72, 86));
-        spots.Add((658, 86));
-        for (var x = 95.0; x <= 640; x += 60) spots.Add((x, 1013));
+        for (var y = 170.0; y <= 980; y += 54) { spots.Add((42.5, y)); spots.Add((687.5, y)); }
+        for (var x = 170.0; x <= 560; x += 65) spots.Add((x, 42.5));
+        spots.Add((82, 90));
+        spots.Add((648, 90));
+        for (var x = 95.0; x <= 640; x += 60) spots.Add((x, 1007.5));
         for (var i = 0; i < spots.Count; i++)
         {
             var (x, y) = spots[i];
             var colour = (int)((x + y) / 54) % 2 == 0 ? "#FFE27A" : "#FF8AC8";
-            s.Add(Circle(x, y, 10, colour, opacity: 0.35));
-            s.Add(Circle(x, y + 1.5, 6, Dark(colour, 0.5)));
-            s.Add(Circle(x, y, 5.5, s.Radial(x - 1.5, y - 2, 7, [new Stop(0, White), new Stop(0.6, colour), new Stop(1, Dark(colour, 0.2))]), Ink, 1.8));
+            s.Add(Circle(x, y, 9, colour, opacity: 0.35));
+            s.Add(Circle(x, y + 1.5, 5.5, Dark(colour, 0.5)));
+            s.Add(Circle(x, y, 5, s.Radial(x - 1.5, y - 2, 7, [new Stop(0, White), new Stop(0.6, colour), new Stop(1, Dark(colour, 0.2))]), Ink, 1.8));
         }
     }
 
