@@ -77,22 +77,133 @@ public static class PinballArt
         return s;
     }
 
-    /// <summary>The playfield, 670 x 990: a dark glass panel inside a glowing neon frame with cut corners.</summary>
+    /// <summary>
+    /// The table, 680 x 1050: a deep-space glass field inside a chunky glossy violet cabinet rim studded
+    /// with lights. The field holds a nebula, a faint galaxy and a ringed planet behind the bumpers,
+    /// launch arrows up the lane, arrows along the roof that lead the ball left, and a lit gutter over
+    /// the holes. The field's outline, 30 units in from the sides and 55 from the top and bottom, is the
+    /// physical table's; the whole is narrow enough for the narrowest phone's width.
+    /// </summary>
     static Svg Table()
     {
-        var s = new Svg(670, 990);
-        var outline = RoundPolyD([(25, 105), (105, 25), (565, 25), (645, 105), (645, 965), (25, 965)], 26);
-        s.Add(Move(0, 8, Path(outline, Shadow, opacity: 0.35)));
-        s.Add(Path(outline, s.Vertical(new Stop(0, "#3A2A9E", 0.92), new Stop(1, "#1C1366", 0.95)), Neon.Line, 14));
-        s.Add(Path(outline, null, Neon.Base, 7));
-        s.Add(Path(outline, null, White, 2, 0.7));
-        // A faint grid across the glass, and a glow where the holes wait.
-        for (var x = 85; x < 640; x += 60) s.Add(Rect(x, 40, 1.5, 910, 0, White, opacity: 0.06));
-        for (var y = 85; y < 960; y += 60) s.Add(Rect(40, y, 590, 1.5, 0, White, opacity: 0.06));
-        s.Add(Ellipse(300, 930, 300, 70, s.Radial(300, 930, 300, [new Stop(0, "#39D7FF", 0.3), new Stop(1, "#39D7FF", 0)])));
-        foreach (var (x, y) in new[] { (80.0, 200.0), (560.0, 300.0), (140.0, 620.0), (420.0, 560.0), (330.0, 130.0) })
-            s.Add(Path(PolyD(StarPoints(x, y, 9, 3, 4)), White, opacity: 0.5));
+        var s = new Svg(680, 1050);
+        // Drawn on the field's own grid, 55 units in, and moved left so the sides keep 30.
+        s.BeginGroup("translate(-25 0)");
+        var field = RoundPolyD([(55, 135), (135, 55), (595, 55), (675, 135), (675, 995), (55, 995)], 26);
+        var rim = RoundPolyD([(30, 124.6), (124.6, 30), (605.4, 30), (700, 124.6), (700, 1020), (30, 1020)], 38);
+        s.Add(Move(0, 14, Path(rim, Shadow, opacity: 0.35)));
+        Puff(s, rim + field, Tone.Of("#6A4BE0", 0.45, 0.7), lip: 8, sw: 4.5, evenOdd: true);
+        // A chrome band on the rim's inner edge, and the top edge catching the light.
+        s.Add(Path(field, null, "#1A1245", 16));
+        s.Add(Path(field, null, s.Vertical(new Stop(0, "#F2F0FF"), new Stop(0.5, "#B9B3E8"), new Stop(1, "#8A82C8")), 10));
+        s.Add(Path("M43 126L126 43L604 43L687 126", null, White, 4, 0.4));
+        RimLights(s);
+
+        var clip = s.Clip($"<path d=\"{field}\"/>");
+        var inside = new List<string>
+        {
+            Path(field, s.Vertical(new Stop(0, "#2D1D8E"), new Stop(0.55, "#1E1268"), new Stop(1, "#140B4A"))),
+            Circle(200, 330, 280, s.Radial(200, 330, 280, [new Stop(0, "#FF4DA6", 0.3), new Stop(1, "#FF4DA6", 0)])),
+            Circle(500, 670, 300, s.Radial(500, 670, 300, [new Stop(0, "#3D9BFF", 0.3), new Stop(1, "#3D9BFF", 0)])),
+            Circle(370, 150, 220, s.Radial(370, 150, 220, [new Stop(0, "#9B7CFF", 0.35), new Stop(1, "#9B7CFF", 0)])),
+        };
+        inside.AddRange(Galaxy(s, 310, 590, 150));
+        inside.AddRange(FieldPlanet(s, 508, 550, 54));
+        inside.AddRange(FieldStars());
+        // The launch lane: a darker channel with arrows that light the way up.
+        inside.Add(Rect(612, 590, 70, 420, 14, s.Linear(0, 0, 1, 0, new Stop(0, "#0D0733", 0.75), new Stop(1, "#1E1268", 0.4))));
+        for (var i = 0; i < 4; i++)
+            inside.AddRange(Chevron(643, 770 - i * 44, 0, i == 0 ? 1 : 0.8 - i * 0.15, "#FFD21F"));
+        // Along the roof, arrows lead a launched ball off to the left.
+        for (var i = 0; i < 5; i++)
+            inside.AddRange(Chevron(490 - i * 58, 88, -90, 0.9 - i * 0.12, "#FF7AC0"));
+        // The gutter over the holes: a lit sill and a row of landing lights.
+        inside.Add(Rect(55, 926, 560, 80, 0, s.Vertical(new Stop(0, "#39D7FF", 0), new Stop(0.35, "#39D7FF", 0.22), new Stop(1, "#0D0733", 0.8))));
+        for (var i = 0; i < 14; i++)
+        {
+            var x = 75 + i * 38.5;
+            var colour = i % 2 == 0 ? "#8CEBFF" : "#FFE27A";
+            inside.Add(Circle(x, 923, 7, colour, opacity: 0.3));
+            inside.Add(Circle(x, 923, 3.2, colour, Ink, 1.2));
+        }
+        // Depth: the rim throws a soft shadow in over the glass, and the glass has a sheen at its upper left.
+        inside.Add(Move(0, 8, Path(field, null, Shadow, 26, 0.5)));
+        inside.Add(Path("M55 135L135 55L390 55L55 550Z", s.Linear(0, 0, 1, 1, new Stop(0, White, 0.14), new Stop(1, White, 0))));
+        s.Add(Group("", inside, clip: clip));
+
+        // The field's neon edge, just inside the chrome.
+        s.Add(Path(field, null, Neon.Base, 8, 0.35));
+        s.Add(Path(field, null, Neon.Base, 3.5));
+        s.Add(Path(field, null, White, 1.2, 0.7));
+        s.EndGroup();
         return s;
+    }
+
+    /// <summary>Bulbs set into the cabinet rim, gold and pink by turns, each with its glow.</summary>
+    static void RimLights(Svg s)
+    {
+        var spots = new List<(double X, double Y)>();
+        for (var y = 170.0; y <= 980; y += 54) { spots.Add((42.5, y)); spots.Add((687.5, y)); }
+        for (var x = 170.0; x <= 560; x += 65) spots.Add((x, 42.5));
+        spots.Add((82, 90));
+        spots.Add((648, 90));
+        for (var x = 95.0; x <= 640; x += 60) spots.Add((x, 1007.5));
+        for (var i = 0; i < spots.Count; i++)
+        {
+            var (x, y) = spots[i];
+            var colour = (int)((x + y) / 54) % 2 == 0 ? "#FFE27A" : "#FF8AC8";
+            s.Add(Circle(x, y, 9, colour, opacity: 0.35));
+            s.Add(Circle(x, y + 1.5, 5.5, Dark(colour, 0.5)));
+            s.Add(Circle(x, y, 5, s.Radial(x - 1.5, y - 2, 7, [new Stop(0, White), new Stop(0.6, colour), new Stop(1, Dark(colour, 0.2))]), Ink, 1.8));
+        }
+    }
+
+    /// <summary>A glowing arrow drawn on the glass, pointing up turned by <paramref name="turn"/> degrees.</summary>
+    static IEnumerable<string> Chevron(double x, double y, double turn, double opacity, string colour)
+    {
+        var d = Place("M-17 9L0 -9L17 9", x, y, turn);
+        yield return Path(d, null, colour, 13, opacity * 0.3);
+        yield return Path(d, null, colour, 6, opacity);
+        yield return Path(d, null, White, 2, opacity * 0.7);
+    }
+
+    /// <summary>A faint spiral galaxy: a soft core and two arms of dots.</summary>
+    static IEnumerable<string> Galaxy(Svg s, double cx, double cy, double r)
+    {
+        yield return Ellipse(cx, cy, r, r * 0.45, s.Radial(cx, cy, r, [new Stop(0, "#FFE8F6", 0.35), new Stop(0.4, "#C8A8FF", 0.14), new Stop(1, "#C8A8FF", 0)]));
+        for (var arm = 0; arm < 2; arm++)
+            for (var i = 0; i < 22; i++)
+            {
+                var t = i / 21.0;
+                var a = arm * Math.PI + t * 3.4;
+                var rr = 14 + t * r * 0.9;
+                yield return Circle(cx + rr * Math.Cos(a), cy + rr * Math.Sin(a) * 0.42, 3.2 - t * 1.8, White, opacity: 0.45 - t * 0.3);
+            }
+    }
+
+    /// <summary>A ringed planet painted on the glass, dim so that the bumpers stay in front.</summary>
+    static IEnumerable<string> FieldPlanet(Svg s, double cx, double cy, double r)
+    {
+        yield return Ellipse(cx, cy, r * 1.75, r * 0.42, null, "#8CEBFF", 7, 0.25);
+        yield return Circle(cx, cy, r, s.Radial(cx - r * 0.35, cy - r * 0.4, r * 1.5, [new Stop(0, "#7FD8FF", 0.55), new Stop(0.6, "#3D6BFF", 0.4), new Stop(1, "#2A1673", 0.3)]));
+        yield return Path($"M{F(cx - r * 1.75)} {F(cy)}A{F(r * 1.75)} {F(r * 0.42)} 0 0 0 {F(cx + r * 1.75)} {F(cy)}", null, "#BDF3FF", 7, 0.35);
+        yield return Ellipse(cx - r * 0.35, cy - r * 0.45, r * 0.35, r * 0.16, White, opacity: 0.2);
+    }
+
+    /// <summary>Stars scattered over the glass, from one seed so the picture never changes.</summary>
+    static IEnumerable<string> FieldStars()
+    {
+        var seed = 11u;
+        uint Next() => seed = seed * 1664525 + 1013904223;
+        for (var i = 0; i < 90; i++)
+        {
+            var x = 35 + Next() % 600;
+            var y = 35 + Next() % 860;
+            var r = 0.8 + Next() % 3 * 0.6;
+            yield return Circle(x, y, r, White, opacity: 0.25 + Next() % 5 * 0.1);
+        }
+        foreach (var (x, y, r) in new[] { (80.0, 200.0, 9.0), (560.0, 300.0, 8.0), (140.0, 560.0, 10.0), (400.0, 540.0, 7.0), (250.0, 860.0, 8.0), (480.0, 880.0, 7.0) })
+            yield return Path(PolyD(StarPoints(x, y, r, r * 0.3, 4)), White, opacity: 0.6);
     }
 
     /// <summary>A glowing rail, as the lane's wall and the dividers between the holes are.</summary>

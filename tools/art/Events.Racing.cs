@@ -93,19 +93,44 @@ public static class RacingArt
         var random = new Random(7);
         for (var i = 0; i < 260; i++)
             s.Add(Circle(24 + random.NextDouble() * 680, random.NextDouble() * 1600, 1.5 + random.NextDouble() * 2, i % 3 == 0 ? "#6E6B8C" : "#43405E"));
+        // Each lane is worn paler where the wheels run, and carries a few skid marks.
+        for (var lane = 0; lane < 5; lane++)
+        {
+            var mid = 96 + 136 * lane;
+            foreach (var dx in new[] { -34.0, 34 })
+                s.Add(Rect(mid + dx - 12, 0, 24, 1600, 0, s.Linear(0, 0, 1, 0, new Stop(0, "#8A87A8", 0), new Stop(0.5, "#8A87A8", 0.16), new Stop(1, "#8A87A8", 0))));
+            var y0 = 180 + random.Next(0, 900);
+            foreach (var dx in new[] { -30.0, 30 })
+                s.Add(Path($"M{F(mid + dx)} {F(y0)}C{F(mid + dx + 10)} {F(y0 + 90)} {F(mid + dx - 12)} {F(y0 + 170)} {F(mid + dx + 4)} {F(y0 + 260)}", null, "#2E2B47", 9, 0.28));
+        }
+        // Kerbs with a body: each block lit along its top and shaded along its foot.
         for (var y = 0; y < 1600; y += 40)
         {
             var colour = y / 40 % 2 == 0 ? "#FF4D6A" : White;
-            s.Add(Rect(0, y, 22, 40, 0, colour));
-            s.Add(Rect(706, y, 22, 40, 0, colour));
+            foreach (var x in new[] { 0.0, 706 })
+            {
+                s.Add(Rect(x, y, 22, 40, 0, colour));
+                s.Add(Rect(x, y, 22, 5, 0, White, opacity: 0.45));
+                s.Add(Rect(x, y + 34, 22, 6, 0, Shadow, opacity: 0.22));
+            }
         }
         s.Add(Path("M22 0V1600M706 0V1600", null, Ink, 4));
+        s.Add(Rect(24, 0, 14, 1600, 0, s.Linear(0, 0, 1, 0, new Stop(0, Shadow, 0.35), new Stop(1, Shadow, 0))));
+        s.Add(Rect(690, 0, 14, 1600, 0, s.Linear(0, 0, 1, 0, new Stop(0, Shadow, 0), new Stop(1, Shadow, 0.35))));
         s.Add(Path("M32 0V1600M696 0V1600", null, White, 6, 0.9));
         for (var lane = 1; lane < 5; lane++)
         {
             var x = 28 + 136 * lane;
-            for (var y = 20; y < 1600; y += 120) s.Add(Rect(x - 5, y, 10, 64, 5, White, opacity: 0.85));
+            for (var y = 20; y < 1600; y += 120)
+            {
+                s.Add(Rect(x - 5, y + 4, 10, 64, 5, Shadow, opacity: 0.3));
+                s.Add(Rect(x - 5, y, 10, 64, 5, White, opacity: 0.85));
+            }
         }
+        // Arrows painted on the tarmac point the way to the finish.
+        for (var lane = 0; lane < 5; lane++)
+            foreach (var y in new[] { 360.0, 1180 })
+                s.Add(Path(Place("M0 -38L26 -8L10 -8L10 36L-10 36L-10 -8L-26 -8Z", 96 + 136 * lane, y + lane % 2 * 60), White, opacity: 0.16));
         return s;
     }
 

@@ -113,7 +113,8 @@ public static class EventsTournament
             var w = 180.0;
             Slab(s, x, top, w, 300 - top, 16, Step, lip: 8, sw: 4, gloss: 0.18);
             s.Add(Rect(x + 14, top + 10, w - 28, 14, 7, s.Vertical(new Stop(0, metal.Top), new Stop(1, metal.Base)), metal.Line, 2.5));
-            Numeral(s, place, x + w / 2, top + (300 - top) / 2 + 14, 0.9);
+            // The number fills the face under the metal strip; the lowest step's is a little smaller.
+            Numeral(s, place, x + w / 2, top + 24 + (300 - top - 24) / 2 + 1, place == 3 ? 0.7 : 0.9);
             SmallCup(s, x + w / 2, top - 8, place == 1 ? 1.15 : 0.85, metal);
         }
         Laurel(s, 300, 88, 1);
@@ -122,7 +123,7 @@ public static class EventsTournament
         return s;
     }
 
-    /// <summary>A place's number in raised white strokes, about 60 high, centred at (x, y).</summary>
+    /// <summary>A place's number in heavy raised white strokes, about 60 high, centred at (x, y).</summary>
     static void Numeral(Svg s, int place, double x, double y, double scale)
     {
         var d = place switch
@@ -132,9 +133,10 @@ public static class EventsTournament
             _ => "M-10 -13C-4 -20 10 -18 9 -8C8 -2 2 -1 -1 -1C10 -1 13 8 8 13C2 19 -7 17 -11 13",
         };
         s.BeginGroup($"translate({F(x)} {F(y)}) scale({F(scale * 1.8)})");
-        s.Add(Move(0, 1.5, Path(d, null, Dark("#7B5CF0", 0.6), 8)));
-        s.Add(Path(d, null, Ink, 8));
-        s.Add(Path(d, null, White, 4));
+        // Strokes as heavy as the game's lettering, so the numbers read as bold as the titles.
+        s.Add(Move(0, 2.5, Path(d, null, Dark("#7B5CF0", 0.6), 13)));
+        s.Add(Path(d, null, Ink, 13));
+        s.Add(Path(d, null, White, 7.5));
         s.EndGroup();
     }
 

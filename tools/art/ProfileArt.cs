@@ -31,6 +31,7 @@ public static class ProfileArt
         yield return ("rating/star_empty", StarEmpty());
         yield return ("ui/input_field", InputField());
         yield return ("leaderboard/offline", Offline());
+        yield return ("leaderboard/stage", Stage());
     }
 
     const double C = 80;
@@ -89,14 +90,58 @@ public static class ProfileArt
         Puff(s, RoundPolyD([(66, 50), (76, 96), (62, 88), (52, 100), (46, 56)], 3), ribbon, lip: 2, sw: 3);
         Disc(s, 48, 44, 34, t, lip: 4, sw: 3.5);
         s.Add(Circle(48, 44, 25, null, t.Lip, 3, 0.8));
+        Digit(s, place, t, 0, 0, 1);
+        return s;
+    }
+
+    /// <summary>A place's number in raised white strokes, drawn as on a medal of 96 x 104 and moved by (dx, dy).</summary>
+    static void Digit(Svg s, int place, Tone t, double dx, double dy, double scale)
+    {
         var digit = place switch
         {
             1 => "M42 34L51 28V60",
             2 => "M38 36C38 24 58 24 58 35C58 44 42 50 38 60H59",
             _ => "M38 31C44 24 58 26 57 36C56 42 50 43 47 43C58 43 61 52 56 57C50 63 41 61 37 57",
         };
+        var moved = dx != 0 || dy != 0 || scale != 1;
+        if (moved) s.BeginGroup($"translate({Svg.F(dx)} {Svg.F(dy)}) scale({Svg.F(scale)})");
         s.Add(Move(0, 2, Path(digit, null, t.Line, 12)));
         s.Add(Path(digit, null, Ink, 11), Path(digit, null, White, 5.5));
+        if (moved) s.EndGroup();
+    }
+
+    /// <summary>
+    /// The board's stage for its notices, 620 x 440: a glow with rays, a three-step violet podium with a
+    /// medal on each step and confetti. The notice's own picture stands on the winner's step, whose top
+    /// is at y 250.
+    /// </summary>
+    static Svg Stage()
+    {
+        var s = new Svg(620, 440);
+        s.Add(Ellipse(310, 230, 300, 210, s.Radial(310, 230, 300, [new Stop(0, "#FFE27A", 0.55), new Stop(0.6, "#FFE27A", 0.18), new Stop(1, "#FFE27A", 0)])));
+        s.Add(Path(RaysD(310, 230, 300, 18, 0.42), "#FFD54A", opacity: 0.16));
+        s.Add(Ellipse(310, 422, 250, 16, Shadow, opacity: 0.2));
+        var step = Tone.Of("#7B5CF0", 0.4);
+        (double X, double Top, Tone Metal, int Place)[] steps = [(80, 300, Silver, 2), (380, 330, Bronze, 3), (225, 250, Gold, 1)];
+        foreach (var (x, top, metal, place) in steps)
+        {
+            Slab(s, x, top, 170, 412 - top, 18, step, lip: 8, sw: 4, gloss: 0.16);
+            var cy = top + (412 - top) / 2 + 2;
+            Disc(s, x + 85, cy, 30, metal, lip: 3, sw: 3.5);
+            Digit(s, place, metal, x + 85 - 48 * 0.8, cy - 44 * 0.8, 0.8);
+        }
+        var confetti = new[] { "#FF4D6A", "#3D9BFF", "#4CC93B", "#FFB81F", "#7B5CF0" };
+        var seed = 5u;
+        uint Next() => seed = seed * 1664525 + 1013904223;
+        for (var i = 0; i < 26; i++)
+        {
+            var x = 40 + Next() % 540;
+            var y = 20 + Next() % 250;
+            var turn = Next() % 180;
+            s.Add(Group($"rotate({turn} {x} {y})", Rect(x - 7, y - 4, 14, 8, 2.5, confetti[i % confetti.Length], Ink, 1.5)));
+        }
+        foreach (var (x, y, r) in new[] { (90.0, 120.0, 14.0), (540, 150, 12), (170, 40, 10), (470, 50, 11) })
+            s.Add(Path(RoundPolyD(StarPoints(x, y, r, r * 0.36, 4), 1), "#FFF6C8", Dark("#FFB81F", 0.5), 2));
         return s;
     }
 

@@ -58,6 +58,21 @@ public sealed class LevelScreenTests
     }
 
     [Fact]
+    public void TheBadgeKeepsTheNumberBesideAWordShrunkToItsBox() => FreshGame.Run(static () =>
+    {
+        // The Russian word for level is too long for its box at full size and is drawn smaller.
+        using var level = new LevelFixture(2).Ready();
+        var view = level.Manager.gameViewUI;
+        LanguageHelper.UpdateLanguage("ru");
+        view.SetLevel("8", "Normal");
+        var word = view.txtLvl.Label.Layout;
+        var number = view.txtLevel.Label.Layout;
+        Assert.True(word.FontSize < view.txtLvl.Label.FontSize);
+        Assert.Equal(10, view.txtLevel.Node.X - (view.txtLvl.Node.X + word.Size.X), 0.5f);
+        Assert.Equal(-(word.Size.X + 10 + number.Size.X) / 2, view.txtLvl.Node.X, 0.5f);
+    });
+
+    [Fact]
     public void TheCountdownShowsItsTimeCountsWhenRunAndIsSafeWithoutATimer()
     {
         using var level = new LevelFixture(2).Ready();

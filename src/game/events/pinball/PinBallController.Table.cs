@@ -62,7 +62,7 @@ public sealed partial class PinBallController
     /// <summary>The physical table with its pictures, under <paramref name="table"/>, whose units are the world's.</summary>
     void BuildTable(Node table)
     {
-        Sprite(table, "pinball/table", new Vector2(0, (Top + Bottom) / 2 - 0.1f), new Vector2(Right - Left + 0.5f, Top - Bottom + 0.5f), 1);
+        Sprite(table, "pinball/table", new Vector2(0, (Top + Bottom) / 2 - 0.1f), new Vector2(Right - Left + 0.6f, Top - Bottom + 1.1f), 1);
         Walls(table);
         Holes(table);
         var field = new Node("Bumpers", table);

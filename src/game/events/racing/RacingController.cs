@@ -59,7 +59,7 @@ public sealed partial class RacingController : Component
             group.FadeTo(1, 0.2f);
         }
         OneShot.Raise(ref OnStart);
-        txtLevelRace.Text = "";
+        ShowTitle("");
         if (RacingHelper.DataUser.Count == 0)
         {
             RemoveAllCars();
@@ -104,8 +104,15 @@ public sealed partial class RacingController : Component
     void showTitle()
     {
         var start = RacingHelper.DataUser.GetInt("start_level");
-        txtLevelRace.Text = RacingHelper.DataUser.Count == 0 ? ""
-            : string.Format(CultureInfo.InvariantCulture, "{0} {1}-{2}", LanguageHelper.GetTextByKey("level"), start, start + RacingHelper.WinRounds);
+        ShowTitle(RacingHelper.DataUser.Count == 0 ? ""
+            : string.Format(CultureInfo.InvariantCulture, "{0} {1}-{2}", LanguageHelper.GetTextByKey("level"), start, start + RacingHelper.WinRounds));
+    }
+
+    /// <summary>The ribbon shows only with something on it: while riders are sought there is no race to name.</summary>
+    void ShowTitle(string text)
+    {
+        txtLevelRace.Text = text;
+        txtLevelRace.Node.SetActive(text.Length > 0);
     }
 
     void RemoveAllCars()

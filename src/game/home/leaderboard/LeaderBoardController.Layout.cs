@@ -10,6 +10,9 @@ public sealed partial class LeaderBoardController
     const float OwnHeight = 150;
     const float FrameInset = 27;
 
+    /// <summary>Where the notices' podium stands on the board: a little above the middle, with the text under it.</summary>
+    const float StageY = 90;
+
     Node root = null!;
     Node header = null!;
     Node board = null!;
@@ -59,9 +62,10 @@ public sealed partial class LeaderBoardController
         c.leaderboardScrollView = list.Add(new LeaderBoardScrollEnhance());
         c.transTopContainer = c.leaderboardScrollView.Scroller.ScrollView.Content!;
         c.transLoading = new Node("Loading", board);
-        var spinner = Theme.Picture("ui/spinner", 0, 30, 120, 120, parent: c.transLoading);
+        Theme.Picture("leaderboard/stage", 0, StageY, 620, 440, parent: c.transLoading);
+        var spinner = Theme.Picture("ui/spinner", 0, StageY + 60, 120, 120, parent: c.transLoading);
         spinner.Node.RotateTo(-360, 1.2f, Ease.Linear).SetLoops(-1);
-        Theme.Caption("loading", 0, -70, 400, size: 32).Node.SetParent(c.transLoading);
+        Theme.Caption("loading", 0, StageY - 300, 400, size: 36).Node.SetParent(c.transLoading);
         (c.transTryLater, _) = Notice(board, "leaderboard/offline", "TryLater", "leaderboard_try_later");
         // Last, so that below its level the lock covers whatever else the board holds.
         (c.transLock, c.txtLock) = Notice(board, "icon/trophy", "Lock", null);
@@ -70,13 +74,14 @@ public sealed partial class LeaderBoardController
         return board;
     }
 
-    /// <summary>A picture over a line of text on the cream, covering the list.</summary>
+    /// <summary>A picture standing on the podium's top step over a line of text on the cream, covering the list.</summary>
     static (Node Panel, Text_ML Text) Notice(Node board, string icon, string name, string? key)
     {
         var node = new Node(name, board).Stretched(new Thickness(FrameInset, FrameInset + 6, FrameInset, FrameInset));
         node.Add(new Image { Picture = Pictures.Get("ui/panel_cream"), Type = ImageType.Sliced, RaycastTarget = true });
-        Theme.Icon(icon, 0, 90, 170, node).Node.Name = "Icon";
-        var text = Theme.Body(key, 0, -110, 520, 140);
+        Theme.Picture("leaderboard/stage", 0, StageY, 620, 440, parent: node);
+        Theme.Icon(icon, 0, StageY + 60, 170, node).Node.Name = "Icon";
+        var text = Theme.Body(key, 0, StageY - 320, 560, 150);
         text.Node.SetParent(node);
         return (node, text);
     }

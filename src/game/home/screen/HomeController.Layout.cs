@@ -80,7 +80,7 @@ public sealed partial class HomeController
 
     static CanvasGroup Group(string name, Node parent) => new Node(name, parent).Add(new ParentSized()).Node.Add(new CanvasGroup());
 
-    /// <summary>The avatar under the gold counter at the left, settings at the right, and the tester's level controls under it.</summary>
+    /// <summary>The avatar under the gold counter at the left, settings at the right, and the tester's level controls in the middle under the clover widget.</summary>
     void LayoutTopBar(Node bar)
     {
         btnSetting = Theme.RoundButton(Tone.Blue, "icon/gear");
@@ -92,7 +92,7 @@ public sealed partial class HomeController
         btnAvatar = avatar.Add(new ButtonScale());
         userAvatar = UserAvatar.Build(avatar, 112);
 
-        var debug = new Node("DebugLevel", bar).Anchored(1, 1).At(-150, -168).Sized(276, 80);
+        var debug = new Node("DebugLevel", bar).Anchored(0.5f, 1).At(0, -300).Sized(276, 80);
         btnDecreaseLevel = DebugButton("-", -100);
         var field = new Node("Level", debug).Sized(110, 64);
         Theme.Picture("ui/pill", 0, 0, 110, 64, sliced: true, parent: field);
@@ -134,8 +134,8 @@ public sealed partial class HomeController
         btnPlay = Theme.Button(Tone.Go, 0, new Node("Level").Holding(new Node("Normal").Holding(txtLevel.Node), txtLevelHard.Node)
             .Sized(PlayWidth - 50, 80), width: PlayWidth, height: PlayHeight);
         imgLevelHard = new Node("HardLevel").Holding(
-            Theme.Picture("level/badge_hard", 0, 0, 230, 70, sliced: true).Node,
-            Theme.Text("hard_level", 0, 3, 190, 52, 32, Palette.White, outlined: true).Node).At(0, PlayHeight / 2 + 30).Sized(230, 70);
+            Theme.Picture("level/badge_hard", 0, 0, 260, 70, sliced: true).Node,
+            Theme.Text("hard_level", 0, 3, 224, 52, 32, Palette.White, outlined: true).Node).At(0, PlayHeight / 2 + 30).Sized(260, 70);
         var play = new Node("Play", bar).Holding(btnPlay.Node, imgLevelHard).Sized(PlayWidth, PlayHeight);
         play.Add(new PlayPulse { Button = btnPlay.Node });
 

@@ -151,12 +151,15 @@ public sealed partial class GameViewUI
         transformTimer.Position = new Vector2(middle, 0);
     }
 
-    /// <summary>The word and the number side by side, centred together on the badge.</summary>
+    /// <summary>
+    /// The word and the number side by side, centred together on the badge. Each is measured as drawn,
+    /// after shrinking to its box: a long word (Russian's) would otherwise leave a gap before the number.
+    /// </summary>
     void ArrangeBadge()
     {
         const float Gap = 10;
-        var word = GameUtils.CaculateLengthOfText(txtLvl.Label, ignoreRichText: true);
-        var number = GameUtils.CaculateLengthOfText(txtLevel.Label, ignoreRichText: true);
+        var word = txtLvl.Text.Length > 0 ? txtLvl.Label.Layout.Size.X : 0;
+        var number = txtLevel.Text.Length > 0 ? txtLevel.Label.Layout.Size.X : 0;
         var total = word + (number > 0 ? Gap + number : 0);
         txtLvl.Node.X = -total / 2;
         txtLevel.Node.X = -total / 2 + word + Gap;

@@ -55,13 +55,13 @@ public static partial class Theme
         return toggle;
     }
 
-    /// <summary>A speech bubble for a short notice; it pops in each time it shows.</summary>
+    /// <summary>A speech bubble for a short notice; it pops in each time it shows, and a long one takes two lines.</summary>
     public static Text_ML Toast(string? key = null, float x = 0, float y = 0, float width = 520, params string[] options)
     {
         const float Height = 100;
         var node = new Node("Toast") { Position = new Vector2(x, y), Size = new Vector2(width, Height) };
         node.Add(new Image { Picture = Pictures.Get("ui/toast"), Type = ImageType.Sliced });
-        var label = Text(null, 0, 3, width - 80, Height - 36, 34, Palette.Ink, outlined: false);
+        var label = Text(null, 0, 3, width - 80, Height - 36, 34, Palette.Ink, outlined: false, wrap: true);
         label.Node.SetParent(node);
         node.Add(new PopupAppear { transformMain = node });
         var text = node.Add(new Text_ML());
