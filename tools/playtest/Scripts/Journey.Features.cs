@@ -30,7 +30,7 @@ public sealed partial class Journey
             case 16: PinBall(); break;
             case 18: OfferPack(); break;
             case 19: Settings(); break;
-            case 20: Clovers(); break;
+            case 22: Clovers(); break;
             case 24: SweetJourney(); break;
             case 23: Race(); break;
             case 27: Profile(); break;
@@ -226,17 +226,25 @@ public sealed partial class Journey
         if (int.Parse(Game.Read("UserInfo.ScrewShape"), CultureInfo.InvariantCulture) < 20) return;
         Do("tap HomeController.btnScrew\nsee RoomController.btnHoldUpgrade\nhold RoomController.btnHoldUpgrade 3\nwait 2.5");
         Visit("decoration");
-        CloseRewards();
-        Do("tap RoomController.btnBackUpgrade\nsettle");
+        // An item made whole pays, and a room made whole is celebrated and pays more: all taken until the panel's way back shows.
+        for (var i = 0; i < 240 && !ScriptRunner.Playing(Game); i++)
+        {
+            foreach (var thing in (string[])["RoomDecorComplete.btnRoomComplete", "RoomController.btnComplete", "PopupReceiveGift.transTabClose", "RoomController.btnBackUpgrade"])
+                if (Game.Locate(thing) is { reachable: true, atRest: true }) Press(thing);
+            Do("wait 0.25");
+        }
+        Do("settle");
     }
 
-    /// <summary>Reward popups that stand in the way are collected, and a finished room's celebration closed.</summary>
+    /// <summary>Reward popups that stand in the way are collected, and a finished room's celebration and prize taken.</summary>
     void CloseRewards()
     {
-        for (var i = 0; i < 30 && (Visible("PopupReceiveGift") || Visible("RoomDecorComplete")); i++)
+        for (var (i, idle) = (0, 0); i < 60 && idle < 3; i++)
         {
-            if (Reachable("RoomDecorComplete.btnRoomComplete")) Do("tap RoomDecorComplete.btnRoomComplete");
+            if (Reachable("RoomDecorComplete.btnRoomComplete")) Press("RoomDecorComplete.btnRoomComplete");
+            else if (Reachable("RoomController.btnComplete")) Press("RoomController.btnComplete");
             else if (Reachable("PopupReceiveGift.transTabClose")) Do("wait 1\ntap PopupReceiveGift.transTabClose");
+            idle = Visible("PopupReceiveGift") || Visible("RoomDecorComplete") || Visible("RoomController.transDecorComplete") ? 0 : idle + 1;
             Do("wait 0.5");
         }
     }
