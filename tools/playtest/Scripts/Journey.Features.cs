@@ -73,11 +73,11 @@ public sealed partial class Journey
             else if (Reachable("RemoveAdsController.btnClose")) Buy("RemoveAdsController", "shopItemPackProMax", "ad-free offer");
             else if (Visible("PopupReceiveGift")) CloseRewards();
             else if (Reachable("TournamentController.btnContinue")) TournamentChest();
-            else if (Reachable("TournamentController.btnCloseMain")) Do("wait 0.5\ntap TournamentController.btnCloseMain\nwait 0.5").Also(() => Visit("tournament"));
+            else if (Reachable("TournamentController.btnCloseMain")) Visiting("tournament", "wait 0.5\ntap TournamentController.btnCloseMain\nwait 0.5");
             else if (Reachable("RenameController.btnSubmit")) Name();
             else if (Reachable("EditAvatar.btnClose")) Avatar();
-            else if (Reachable("RatingController.btnClose")) Do("tap RatingController.btnClose\nwait 0.5").Also(() => Visit("rating request"));
-            else if (Reachable("RacingBanner.btnStart")) Do("tap RacingBanner.btnStart\nwait 1").Also(() => Visit("race"));
+            else if (Reachable("RatingController.btnClose")) Visiting("rating request", "tap RatingController.btnClose\nwait 0.5");
+            else if (Reachable("RacingBanner.btnStart")) Visiting("race", "tap RacingBanner.btnStart\nwait 1");
             else if (Visible("RacingController.racingGuideHelp")) Do("wait 1\ntap RacingController.racingGuideHelp\nwait 0.5");
             else if (Reachable("RacingController.btnContinue")) RaceResult();
             else if (Reachable("RacingController.btnClose")) Do("wait 1\ntap RacingController.btnClose\nwait 0.5");
@@ -191,7 +191,9 @@ public sealed partial class Journey
         if (answer.EndsWith("btnClose", StringComparison.Ordinal))
         {
             // Given up: the level is played again from home.
-            if (Reachable("PopupAreYouSure.btnLeave")) Do("tap PopupAreYouSure.btnLeave\nwait 1");
+            // The confirmation offers to try again; its close gives up for good.
+            Do("wait 0.5");
+            if (Reachable("PopupAreYouSure.btnClose")) Do("tap PopupAreYouSure.btnClose\nwait 1");
             Greet();
             Do("tap HomeController.btnPlay\nsettle");
         }

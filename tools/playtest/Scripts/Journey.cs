@@ -11,8 +11,11 @@ namespace Quorvandel.Playtest.Scripts;
 /// </summary>
 public sealed partial class Journey(GameOptions options, TextWriter report, double pace = Journey.Pace) : IDisposable
 {
-    /// <summary>Seconds between two taps on the board: brisk, so that the countdowns are beaten.</summary>
-    public const double Pace = 0.3;
+    /// <summary>Seconds between two taps on the board: the brisk pace at which every stored solution is proven to win.</summary>
+    public const double Pace = 0.35;
+
+    /// <summary>The last level with a map of its own.</summary>
+    const int LastMap = 200;
 
     readonly StringWriter printed = new();
     readonly SortedSet<string> visited = new(StringComparer.Ordinal);
@@ -55,16 +58,13 @@ public sealed partial class Journey(GameOptions options, TextWriter report, doub
 
     int Level => int.Parse(Game.Read("UserInfo.Level"), CultureInfo.InvariantCulture);
 
-    Done Do(string steps)
-    {
-        Runner.Run(Script.Parse(steps));
-        return default;
-    }
+    void Do(string steps) => Runner.Run(Script.Parse(steps));
 
-    /// <summary>Lets a step and what follows it stand in one branch.</summary>
-    readonly struct Done
+    /// <summary>Plays the steps of a screen and counts the screen as visited.</summary>
+    void Visiting(string feature, string steps)
     {
-        public void Also(Action then) => then();
+        Do(steps);
+        Visit(feature);
     }
 
     bool Visible(string thing) => Game.IsVisible(thing);
@@ -94,6 +94,12 @@ public sealed partial class Journey(GameOptions options, TextWriter report, doub
         Do("settle");
         if (!Game.TakesTaps() && Game.GuidedBooster() == "") Do("tap HomeController.btnPlay\nsettle");
         Visit("level");
+        // Beyond the last map the game replays one drawn at random, always under a countdown.
+        if (level > LastMap)
+        {
+            if (Game.Countdown().limit == 0) throw new PlaytestFailure($"level {level} replays a map with no countdown");
+            Visit("replayed map");
+        }
         InLevel(level);
         try { Do("solve"); }
         catch (ScriptError e) when (e.Message.Contains("was refused", StringComparison.Ordinal))
