@@ -23,8 +23,9 @@ static class JourneyCommand
             $"journey: {result.Levels} levels, {result.Days} days, {result.Restarts} restarts, {result.Kills} kills, {result.Replayed} replayed after a stuck solution, {result.WallTime.TotalSeconds:0} s"));
         Console.WriteLine($"visited ({result.Visited.Length}): {string.Join(", ", result.Visited)}");
         foreach (var key in result.Held.Keys.Union(result.Sums.Keys).Order(StringComparer.Ordinal))
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"resource {key}: held {result.Held.GetValueOrDefault(key)}, earned less spent {result.Sums.GetValueOrDefault(key)}"));
+            Console.WriteLine(JourneyResult.Unheld.Contains(key)
+                ? string.Create(CultureInfo.InvariantCulture, $"resource {key}: earned less spent {result.Sums.GetValueOrDefault(key)} (not compared)")
+                : string.Create(CultureInfo.InvariantCulture, $"resource {key}: held {result.Held.GetValueOrDefault(key)}, earned less spent {result.Sums.GetValueOrDefault(key)}"));
         var wrong = result.Mismatches();
         if (wrong.Length == 0) return Program.Held;
         Console.Error.WriteLine($"FAILED the holdings differ from the analytics: {string.Join(", ", wrong)}");

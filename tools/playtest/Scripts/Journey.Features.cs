@@ -8,7 +8,7 @@ public sealed partial class Journey
     /// <summary>Levels after which the player puts the game away for the night and comes back the next morning.</summary>
     static bool EndOfDay(int level) => level is 12 or 26 or 60 or 110 or 160 or 200;
 
-    /// <summary>Levels before which the game is killed in the level, and before which it is quit at home.</summary>
+    /// <summary>Levels in which the game is killed after the first tap, and before which it is quit at home.</summary>
     static bool KillInLevel(int level) => level is 8 or 23 or 77 or 150 or 203;
 
     static bool QuitAtHome(int level) => level is 17 or 31 or 45 or 67 or 96 or 130 or 185;
@@ -31,8 +31,8 @@ public sealed partial class Journey
             case 18: OfferPack(); break;
             case 19: Settings(); break;
             case 22: Clovers(); break;
-            case 24: SweetJourney(); break;
             case 23: Race(); break;
+            case 24: SweetJourney(); break;
             case 27: Profile(); break;
         }
         if (level >= 12 && level % 5 == 0) Decorate();
@@ -200,11 +200,6 @@ public sealed partial class Journey
         Do("settle");
     }
 
-    /// <summary>After the win is claimed.</summary>
-    void AfterWin(int level)
-    {
-    }
-
     /// <summary>Home for the first time: the panel opens with the hand on its spend button, which is held.</summary>
     void DecorationLesson()
     {
@@ -339,8 +334,11 @@ public sealed partial class Journey
         Visit("race result");
     }
 
+    /// <summary>The offer pack of the hour from its icon on home's side, looked at and closed.</summary>
     void OfferPack()
     {
+        if (((string[])["HomeController.btnStarterPack", "HomeController.btnGreatBundle", "HomeController.btnEpicBundle"]).FirstOrDefault(Reachable) is not { } icon) return;
+        Do($"tap {icon}\nsee StartedPackController.btnClose\nwait 1\ntap StartedPackController.btnClose\nwait 0.5");
         Visit("offer pack");
     }
 

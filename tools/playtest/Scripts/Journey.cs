@@ -122,7 +122,6 @@ public sealed partial class Journey(GameOptions options, TextWriter report, doub
         if (Game.Read("WinGame.transformStarChest.ActiveInHierarchy") == "True") Visit("star chest");
         Do("tap WinGame.btnClaim");
         Do($"until UserInfo.Level {level + 1}");
-        AfterWin(level);
     }
 
     /// <summary>What the player holds now, from the stored record as the next launch reads it.</summary>
@@ -174,7 +173,7 @@ public sealed record JourneyResult(int Levels, int Days, int Restarts, int Kills
     Dictionary<string, int> Held, Dictionary<string, int> Sums, TimeSpan WallTime)
 {
     /// <summary>Resources that the record does not hold as a count (the decoration screws' spending is not reported).</summary>
-    static readonly string[] Unheld = ["clover", "screw_shape", "life_infinity"];
+    public static readonly string[] Unheld = ["clover", "screw_shape", "life_infinity"];
 
     /// <summary>The resources whose holding differs from their sum (a new player starts with none), as "name held/sum".</summary>
     public string[] Mismatches() =>
