@@ -37,9 +37,14 @@ public sealed class LocalizationTests
     [InlineData("en", "broken", FormatLocalized.None, "broken")]
     public void LookupFallsBackToEnglishThenToTheKey(string language, string key, FormatLocalized style, string expected)
     {
-        using var game = new GameHarness();
+        // Falling back to the key is a text missing from the table: an error, logged once.
+        var missing = expected == key;
+        using var game = new GameHarness { ErrorsExpected = missing };
         Use(language);
+        var errors = Log.ErrorCount;
         Assert.Equal(expected, LanguageHelper.GetTextByKey(key, style));
+        Assert.Equal(expected, LanguageHelper.GetTextByKey(key, style));
+        Assert.Equal(missing ? errors + 1 : errors, Log.ErrorCount);
     }
 
     [Fact]

@@ -74,6 +74,30 @@ public sealed class JourneyTests
         Assert.Equal(expected, values[(Levels * 3 + 7)..]);
     }
 
+    /// <summary>
+    /// From a fresh install to level 30 by pointer alone, over three days with quits and kills: every
+    /// screen met on the way is visited, no error is logged and nothing is missing, and the gold, the
+    /// boosters and the balls held at the end are what the analytics' earnings less spendings say.
+    /// </summary>
+    [Fact]
+    public void AFreshInstallPlayedToLevelThirtyVisitsEveryScreenOnTheWayAndItsHoldingsAddUp()
+    {
+        var report = new StringWriter();
+        using var journey = new Journey(new GameOptions(), report);
+        var result = journey.Run(30);
+
+        Assert.Equal(30, report.ToString().Split('\n').Count(l => l.StartsWith("level ", StringComparison.Ordinal) && !l.Contains("stuck", StringComparison.Ordinal)));
+        Assert.True(result.Days >= 3 && result.Restarts >= 3 && result.Kills >= 2, $"{result.Days} days, {result.Restarts} restarts, {result.Kills} kills");
+        Assert.Empty(new SortedSet<string>(
+        [
+            "consent", "level", "win popup", "star chest", "home", "decoration", "daily gifts", "offer pack", "ad-free offer",
+            "shop", "profile", "rating request", "leaderboard", "guild tab", "settings", "fortune wheel", "space trip",
+            "clover quests", "race", "sweet journey", "event level", "tournament", "tournament chest", "booster used",
+        ]).Except(result.Visited));
+        Assert.Empty(result.Mismatches());
+        Assert.True(result.Held["gold"] > 0 && result.Sums.ContainsKey("spacetrip_ball"), string.Join(", ", result.Sums));
+    }
+
     /// <summary>The week's clover quests, first to last, as the game's configuration lists them.</summary>
     static IEnumerable<(int Required, (string Item, int Q)[] Gifts)> Quests() =>
         JsonNode.Parse(File.ReadAllText(Path.Combine(Quorvandel.Tests.FixtureContent.RealContent, "config", "config_collect_clover.json")))!["data"]!

@@ -116,7 +116,27 @@ sealed class PathReader(Engine engine, string prefPrefix)
         // An item of a list by its number: GameManager.listScrew.4.IsClicked.
         if (target is IList list && int.TryParse(name, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var index))
             return index < list.Count ? list[index] : throw new InvalidOperationException($"{type.Name} has {list.Count} items, not an item {index}");
+        // A scene object under it by name, for buttons that no field keeps: ShopController.Button_close.
+        if ((target as Node ?? (target as Component)?.Node) is { } node && Descendant(node, name) is { } child) return child;
         throw new InvalidOperationException($"{type.Name} has no member {name}");
+    }
+
+    /// <summary>The first scene object of that name below the node, depth first; an active one wins.</summary>
+    static Node? Descendant(Node node, string name)
+    {
+        Node? inactive = null;
+        var stack = new Stack<Node>(node.Children.Reverse());
+        while (stack.Count > 0)
+        {
+            var n = stack.Pop();
+            if (n.Name == name)
+            {
+                if (n.ActiveInHierarchy) return n;
+                inactive ??= n;
+            }
+            for (var i = n.Children.Count - 1; i >= 0; i--) stack.Push(n.Children[i]);
+        }
+        return inactive;
     }
 
     static object? Read(MemberInfo member, object? target) => member switch

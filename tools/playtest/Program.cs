@@ -101,6 +101,12 @@ static class Program
             : BadUsage);
         root.Subcommands.Add(monkey);
 
+        var to = new Option<int>("--to") { Description = "The last level to win", DefaultValueFactory = _ => 205 };
+        var journeyPace = new Option<double>("--pace") { Description = "Seconds between taps on the board", DefaultValueFactory = _ => Scripts.Journey.Pace };
+        var journey = new Command("journey", "A new player's journey from a fresh install by pointer alone, through every screen; a line a level, then a summary with the resource sums") { to, journeyPace };
+        journey.SetAction(r => Options(r) is { } o ? JourneyCommand.Execute(o, r.GetValue(to), r.GetValue(journeyPace)) : BadUsage);
+        root.Subcommands.Add(journey);
+
         var dir = new Argument<string>("DIR") { Description = "Where the pictures go" };
         var only = new Option<string?>("--only") { Description = "Only the states whose names start with this" };
         var lang = new Option<string?>("--lang") { Description = "The language to show, by its code in the text table (en, de, ru, ...)" };

@@ -35,6 +35,19 @@ public sealed class SoundControllerTests
     }
 
     [Fact]
+    public void AMissingTrackIsLoggedAsAnErrorAndTheMusicPlayingGoesOn()
+    {
+        using var game = new GameHarness { ErrorsExpected = true };
+        var sound = Make(game);
+        sound.PlaySoundMusic(Music, true, null, 1f);
+        game.Run(0.5);
+        var errors = Log.ErrorCount;
+        sound.PlaySoundMusic("NO_SUCH_TRACK", true, null, 1f);
+        Assert.Equal((errors + 1, "missing music \"NO_SUCH_TRACK\""), (Log.ErrorCount, Log.LastError));
+        Assert.Equal(Music, sound.MusicSource.Clip?.Name);
+    }
+
+    [Fact]
     public void TheSameTrackAgainDoesNotRestartIt()
     {
         using var game = new GameHarness();

@@ -37,7 +37,7 @@ public static class LanguageHelper
 
     static readonly HashSet<string> missingKeys = [];
 
-    /// <summary>Keys asked for that the loaded table has no usable text for; the playtest driver fails a run on any.</summary>
+    /// <summary>Keys asked for that the loaded table has no usable text for; each is logged as an error once.</summary>
     public static IReadOnlyCollection<string> MissingKeys => missingKeys;
 
     /// <summary>Reads the stored language (English when there is none) and the text table.</summary>
@@ -71,7 +71,7 @@ public static class LanguageHelper
     static string Missing(string key)
     {
         if (dataLanguage != null && missingKeys.Add(key))
-            Log.Warning($"No text for '{key}'.");
+            Log.Error($"No text for '{key}'.");
         return key;
     }
 

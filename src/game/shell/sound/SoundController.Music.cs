@@ -9,7 +9,11 @@ public sealed partial class SoundController
         if (LOCK_CHANGE_SOUND_MUSIC) return;
         this.callbackEnd = callbackEnd;
         var clip = getSoundByName(name);
-        if (clip == null) return;
+        if (clip == null)
+        {
+            Log.Error($"missing music \"{name}\"");
+            return;
+        }
         var changed = currentMusic == null || currentMusic.Name != clip.Name;
         currentMusic = clip;
         if (changed)
