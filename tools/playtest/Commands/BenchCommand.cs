@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quorvandel.Playtest.Driver;
+using Quorvandel.Playtest.Scripts;
 
 namespace Quorvandel.Playtest.Commands;
 
@@ -8,16 +9,19 @@ static class BenchCommand
 {
     public static int Execute(GameOptions options)
     {
-        using var session = new GameSession(options);
+        using var bench = new GameBench(options);
         try
         {
-            foreach (var (name, value, unit) in session.Bench())
+            foreach (var (name, value, unit) in bench.Rows())
+            {
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.###} {unit}"));
+                Console.Out.Flush();
+            }
             return Program.Held;
         }
-        catch (PlaytestFailure e)
+        catch (Exception e) when (e is PlaytestFailure or ScriptError)
         {
-            return Failure.Report(session, $"bench: {e.Message}");
+            return Failure.Report(bench.Current, $"bench: {e.Message}");
         }
     }
 }

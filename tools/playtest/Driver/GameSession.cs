@@ -152,6 +152,24 @@ public sealed class GameSession : IDisposable
         }
     }
 
+    /// <summary>One frame drawn as the player sees it (off the window, on the CPU): its milliseconds.</summary>
+    public double TimedFrame()
+    {
+        var ms = (double)Call("TimedFrame")!;
+        Frames++;
+        FailOnLoggedError();
+        return ms;
+    }
+
+    /// <summary>Off the window, one frame in so many is drawn from now on (0: none).</summary>
+    public void DrawEvery(int frames) => Call("DrawEvery", frames);
+
+    /// <summary>The managed heap after full collections, in bytes.</summary>
+    public double HeapBytes() => (double)Call("HeapBytes")!;
+
+    /// <summary>The resident memory of the process that runs the game, in bytes.</summary>
+    public double ResidentBytes() => (double)Call("ResidentBytes")!;
+
     public bool TakesTaps() => (bool)Call("TakesTaps")!;
 
     public (bool ready, float x, float y) ScrewSpot(int index)
