@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quorvandel.Playtest.Scripts;
 
 namespace Quorvandel.Playtest.Driver;
@@ -7,7 +8,7 @@ namespace Quorvandel.Playtest.Driver;
 /// then the frames of home, of the win screen and of the pinball table with a ball in flight, each
 /// reached as a player of level 15 reaches it, and the process's resident memory after that play; last,
 /// how much the managed heap grows while one game wins the levels from <c>heapFrom</c> to <c>heapTo</c>
-/// by their stored solutions. Measured, never judged.
+/// by their stored solutions. The last two parts run in a child process each. Measured, never judged.
 /// </summary>
 public sealed class GameBench(GameOptions options, int heapFrom = GameBench.HeapFrom, int heapTo = GameBench.HeapTo) : IDisposable
 {
@@ -39,8 +40,34 @@ public sealed class GameBench(GameOptions options, int heapFrom = GameBench.Heap
         session = new GameSession(options);
         foreach (var row in session.Bench()) yield return row;
         Close();
-        foreach (var row in SceneRows()) yield return row;
-        yield return ("heap_growth_mb", HeapGrowth(), "MB");
+        // Each part in a process of its own, so that the memory it reads is that of the one game it played.
+        foreach (var part in Parts)
+            foreach (var row in InChild(part)) yield return row;
+    }
+
+    /// <summary>The parts measured in a child process each.</summary>
+    public static readonly string[] Parts = ["scenes", "levels"];
+
+    /// <summary>One part's rows, measured in this process.</summary>
+    public IEnumerable<(string name, double value, string unit)> Part(string part) => part switch
+    {
+        "scenes" => SceneRows(),
+        "levels" => [("heap_growth_mb", HeapGrowth(), "MB")],
+        _ => throw new ArgumentException($"no bench part {part}"),
+    };
+
+    IEnumerable<(string name, double value, string unit)> InChild(string part)
+    {
+        using var child = Process.Start(ChildProcess.Start(options, "bench", "--part", part, "--heap-levels", $"{heapFrom}-{heapTo}"))!;
+        child.ErrorDataReceived += (_, e) =>
+        {
+            if (e.Data != null) Console.Error.WriteLine(e.Data);
+        };
+        child.BeginErrorReadLine();
+        child.StandardInput.Close();
+        while (child.StandardOutput.ReadLine() is { } line) yield return GameSession.ParseRow(line);
+        child.WaitForExit();
+        if (child.ExitCode != 0) throw new PlaytestFailure($"the bench's {part} ended with exit code {child.ExitCode}");
     }
 
     IEnumerable<(string name, double value, string unit)> SceneRows()

@@ -145,11 +145,16 @@ public sealed class GameSession : IDisposable
     {
         var rows = (string[])Call("Bench")!;
         FailOnLoggedError();
-        foreach (var row in rows)
-        {
-            var parts = row.Split(' ');
-            yield return (parts[0], double.Parse(parts[1], CultureInfo.InvariantCulture), parts[2]);
-        }
+        foreach (var row in rows) yield return ParseRow(row);
+    }
+
+    /// <summary>A "name value unit" row of the bench.</summary>
+    public static (string name, double value, string unit) ParseRow(string row)
+    {
+        var parts = row.Split(' ');
+        if (parts.Length != 3 || !double.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
+            throw new PlaytestFailure($"not a bench row: {row}");
+        return (parts[0], value, parts[2]);
     }
 
     /// <summary>One frame drawn as the player sees it (off the window, on the CPU): its milliseconds.</summary>
