@@ -110,6 +110,9 @@ public sealed partial class GameAgent
     /// <summary>The managed heap after full, compacting collections: what the game still holds, in bytes.</summary>
     public double HeapBytes()
     {
+        // The start-up renders the sounds on worker threads, and keeps them: they are all in the heap
+        // before it is read, so that a reading taken soon after the start does not miss them.
+        AudioClips.PreloadAll().Wait();
         for (var i = 0; i < 2; i++)
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
