@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Quorvandel.Game;
 using Quorvandel.Platform;
@@ -13,25 +14,12 @@ public sealed partial class GameAgent
     const int BoardWarmFrames = 240;
     const int BoardFrames = 600;
 
-    // With no window the bench draws on the CPU into a picture of the view's size. The drawing step is
-    // made once: a frame of the game should not be charged for the bench's own garbage.
-    Renderer? cpu;
-    Action? offscreenDraw;
-
     /// <summary>The performance figures, one "name value unit" a row. They are measured, never judged here.</summary>
     public string[] Bench()
     {
         var rows = new List<string>();
         var begin = Perf.Timestamp;
         Start();
-        using var surface = host == null ? SKSurface.Create(new SKImageInfo(width, height)) : null;
-        using var renderer = host == null ? new Renderer(Game) : null;
-        cpu = renderer;
-        offscreenDraw = () =>
-        {
-            renderer!.Draw(surface!.Canvas);
-            surface.Flush();
-        };
         DrawnFrame();
         rows.Add(Row("first_frame_ms", Perf.MillisecondsSince(begin), "ms"));
 
@@ -85,11 +73,7 @@ public sealed partial class GameAgent
         for (var i = 0; i < BoardFrames; i++)
         {
             board.Play();
-            var start = Perf.Timestamp;
-            DrawnFrame();
-            // What the GPU was given belongs to this frame too.
-            host?.Gpu?.Flush(true, true);
-            times[i] = Perf.MillisecondsSince(start);
+            times[i] = TimedFrame();
             calls[i] = renderer.Context.DrawCalls + renderer.Context.TextDrawCalls;
         }
         var bytes = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)BoardFrames;
@@ -103,17 +87,87 @@ public sealed partial class GameAgent
         rows.Add(Row("frame_on_gpu", host?.OnGpu == true ? 1 : 0, "flag"));
     }
 
+    /// <summary>One frame drawn as the player sees it, and what the GPU was given for it: its milliseconds.</summary>
+    public double TimedFrame()
+    {
+        OpenOffscreen();
+        var start = Perf.Timestamp;
+        DrawnFrame();
+        host?.Gpu?.Flush(true, true);
+        return Perf.MillisecondsSince(start);
+    }
+
+    /// <summary>
+    /// Off the window, one frame in so many is drawn on the CPU from now on (0: none), so that what the
+    /// drawing keeps between frames takes part in a long run without paying for every picture.
+    /// </summary>
+    public void DrawEvery(int frameCount)
+    {
+        OpenOffscreen();
+        drawEvery = frameCount;
+    }
+
+    /// <summary>The managed heap after full, compacting collections: what the game still holds, in bytes.</summary>
+    public double HeapBytes()
+    {
+        // The start-up renders the sounds on worker threads, and keeps them: they are all in the heap
+        // before it is read, so that a reading taken soon after the start does not miss them.
+        AudioClips.PreloadAll().Wait();
+        for (var i = 0; i < 2; i++)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+        }
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    /// <summary>The resident memory of the process that runs the game, in bytes.</summary>
+    public double ResidentBytes()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.WorkingSet64;
+    }
+
+    // With no window the bench draws on the CPU into a picture of the view's size, made on first use.
+    // The drawing step is made once: a frame of the game should not be charged for the bench's own garbage.
+    SKSurface? offscreen;
+    Renderer? cpu;
+    Action? offscreenDraw;
+    int drawEvery;
+    bool drawNext;
+
+    void OpenOffscreen()
+    {
+        if (host != null || offscreen != null) return;
+        var (surface, renderer) = (SKSurface.Create(new SKImageInfo(width, height)), new Renderer(Game));
+        (offscreen, cpu) = (surface, renderer);
+        offscreenDraw = () =>
+        {
+            renderer.Draw(surface.Canvas);
+            surface.Flush();
+        };
+    }
+
+    void CloseOffscreen()
+    {
+        cpu?.Dispose();
+        offscreen?.Dispose();
+        (cpu, offscreen, offscreenDraw, drawEvery) = (null, null, null, 0);
+    }
+
+    /// <summary>Off the window: the CPU drawing step if this frame is to be drawn, else none.</summary>
+    Action? OffscreenDraw()
+    {
+        var drawn = drawNext || drawEvery > 0 && frames % drawEvery == 0;
+        drawNext = false;
+        return drawn ? offscreenDraw : null;
+    }
+
     void DrawnFrame()
     {
-        if (host != null)
-        {
-            Frame();
-            return;
-        }
-        cloud?.WaitIdle();
-        frames++;
-        wall.Set(start + jumps + TimeSpan.FromTicks(frames * TimeSpan.TicksPerSecond / 60));
-        Game.Frame(offscreenDraw);
+        OpenOffscreen();
+        drawNext = true;
+        Frame();
     }
 
     static string Row(string name, double value, string unit) =>

@@ -110,8 +110,8 @@ public sealed partial class GameAgent : IDisposable
         // Whole frames of the wall clock, computed afresh: adding 1/60 s steps would drift by the tick.
         wall.Set(start + jumps + TimeSpan.FromTicks(frames * TimeSpan.TicksPerSecond / 60));
         if (host != null) host.Frame();
-        else if (Game.Cover != null) Game.CoverFrame();
-        else Game.Frame();
+        else if (Game.Cover != null) Game.CoverFrame(OffscreenDraw());
+        else Game.Frame(OffscreenDraw());
         HoldTimer();
     }
 
@@ -157,6 +157,7 @@ public sealed partial class GameAgent : IDisposable
     {
         Game.RequestQuit();
         Game.Shutdown();
+        CloseOffscreen();
         CloseCloud();
         host?.Dispose();
         host = null;
@@ -169,6 +170,7 @@ public sealed partial class GameAgent : IDisposable
         // What the last frame's end handed to the writer is on disk before the next start reads it,
         // however busy the machine: a kill between two frames is the same on every run.
         if (engine?.Prefs is { SaveRequested: false } prefs) prefs.Flush();
+        CloseOffscreen();
         CloseCloud();
         host?.Dispose();
         host = null;

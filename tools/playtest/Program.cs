@@ -114,8 +114,15 @@ static class Program
         gallery.SetAction(r => Options(r) is { } o ? GalleryCommand.Execute(o, r.GetValue(dir)!, r.GetValue(only), r.GetValue(lang)) : BadUsage);
         root.Subcommands.Add(gallery);
 
-        var bench = new Command("bench", "Prints the performance figures, one 'name value unit' a line");
-        bench.SetAction(r => Options(r) is { } o ? BenchCommand.Execute(o) : BadUsage);
+        var part = new Option<string?>("--part") { Description = "Measure one part of the figures in this process", Hidden = true };
+        var heapLevels = new Option<string>("--heap-levels")
+        {
+            Description = "The levels won in one game for the heap's growth, FROM-TO",
+            Hidden = true,
+            DefaultValueFactory = _ => $"{GameBench.HeapFrom}-{GameBench.HeapTo}",
+        };
+        var bench = new Command("bench", "Prints the performance figures, one 'name value unit' a line") { part, heapLevels };
+        bench.SetAction(r => Options(r) is { } o ? BenchCommand.Execute(o, r.GetValue(part), r.GetValue(heapLevels)!) : BadUsage);
         root.Subcommands.Add(bench);
 
         var parsed = root.Parse(args);

@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Quorvandel.Platform;
 
 /// <summary>Renders a sound recipe into a stereo clip: notes, room, seam, loudness.</summary>
@@ -53,7 +51,9 @@ internal static class Synth
             {
                 var e = events[first + k];
                 var frames = SynthTone.Frames(e, room);
-                buffers[k] = ArrayPool<float>.Shared.Rent(Math.Max(1, frames));
+                // Each slot's buffer serves every batch of this clip and goes with it. The shared pool
+                // would keep the biggest of them for the life of the process: a hundred megabytes and more.
+                if (buffers[k] is not { } buffer || buffer.Length < frames) buffers[k] = new float[Math.Max(1, frames)];
                 lengths[k] = SynthTone.Render(e, scale, buffers[k].AsSpan(0, frames));
             });
             // Each stretch of the mix takes the notes in score order, whichever core adds them.
@@ -64,8 +64,6 @@ internal static class Synth
                 for (var k = 0; k < count; k++)
                     SynthTone.Place(events[first + k], buffers[k].AsSpan(0, lengths[k]), dry, send, from, to);
             });
-            for (var k = 0; k < count; k++)
-                ArrayPool<float>.Shared.Return(buffers[k]);
         }
     }
 

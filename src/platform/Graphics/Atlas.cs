@@ -17,6 +17,9 @@ readonly record struct AtlasSlot(AtlasPage Page, int Generation, SKRect Pixels)
 sealed class Atlas(GRContext? gpu) : IDisposable
 {
     public const int Padding = 2;
+
+    // The white patch of a page, with its padding.
+    const int WhitePatch = 4 + 2 * Padding;
     const int PageSize = 2048;
     const int LargestPage = 4096;
 
@@ -70,7 +73,7 @@ sealed class Atlas(GRContext? gpu) : IDisposable
     {
         var w = picture.Size.X * Density;
         var h = picture.Size.Y * Density;
-        var fit = MathF.Min(1, (LargestPage - 2 * Padding) / MathF.Max(w, h));
+        var fit = MathF.Min(1, (LargestPage - 2 * Padding - WhitePatch) / MathF.Max(w, h));
         // Whole pixels: a last column only partly covered would fade the edge of a stretched picture.
         return (MathF.Max(1, MathF.Round(w * fit)), MathF.Max(1, MathF.Round(h * fit)));
     }
@@ -162,9 +165,11 @@ sealed class Atlas(GRContext? gpu) : IDisposable
                 BeforeBake?.Invoke(page);
                 return true;
             }
-        var size = PageSize;
-        while (size < LargestPage && Math.Max(width, height) + 2 * Padding > size) size *= 2;
-        page = new AtlasPage(gpu, size) { Alone = large };
+        // A page of its own is cut to the picture, with its white patch above: a square page of the
+        // next power of two would hold a full-screen backdrop in four to six times its pixels.
+        page = large
+            ? new AtlasPage(gpu, width + 2 * Padding, WhitePatch + height + 2 * Padding) { Alone = true }
+            : new AtlasPage(gpu, PageSize);
         pictures.Add(page);
         return page.TryAllocate(width, height, out at);
     }
@@ -190,16 +195,20 @@ sealed class AtlasPage : IDisposable
     SKImage? image;
     SKShader? shader;
 
-    public AtlasPage(GRContext? gpu, int size)
+    public AtlasPage(GRContext? gpu, int size) : this(gpu, size, size) { }
+
+    public AtlasPage(GRContext? gpu, int width, int height)
     {
-        Size = size;
-        var info = new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul);
+        (Width, Height) = (width, height);
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         surface = (gpu != null ? SKSurface.Create(gpu, true, info) : null) ?? SKSurface.Create(info)
-            ?? throw new InvalidOperationException($"No {size}x{size} atlas page could be made.");
+            ?? throw new InvalidOperationException($"No {width}x{height} atlas page could be made.");
         Reset();
     }
 
-    public int Size { get; }
+    public int Width { get; }
+
+    public int Height { get; }
 
     /// <summary>Holds one large picture and takes no other.</summary>
     public bool Alone { get; init; }
@@ -240,7 +249,7 @@ sealed class AtlasPage : IDisposable
         // A shelf takes pictures up to its height and not much shorter, so little space is lost,
         // until the page has no room for a new shelf.
         if (TryShelf(w, h, 0.6f, out at)) return true;
-        if (nextY + h <= Size && w <= Size)
+        if (nextY + h <= Height && w <= Width)
         {
             shelves.Add((nextY, h, w));
             at = new SKPointI(Atlas.Padding, nextY + Atlas.Padding);
@@ -255,7 +264,7 @@ sealed class AtlasPage : IDisposable
         for (var i = 0; i < shelves.Count; i++)
         {
             var (y, sh, x) = shelves[i];
-            if (h > sh || h < sh * tightness || x + w > Size) continue;
+            if (h > sh || h < sh * tightness || x + w > Width) continue;
             shelves[i] = (y, sh, x + w);
             at = new SKPointI(x + Atlas.Padding, y + Atlas.Padding);
             return true;

@@ -58,8 +58,8 @@ public sealed class BoardGraphicsTests
     }
 
     /// <summary>
-    /// A full-screen backdrop takes a page of its own: sharing one would scatter the small art drawn over
-    /// it across pages, and each change of page in the drawing order costs a draw call.
+    /// A full-screen backdrop takes a page of its own, no bigger than itself: sharing one would scatter
+    /// the small art drawn over it across pages, and each change of page in the drawing order costs a draw call.
     /// </summary>
     [Fact]
     public void ABackdropBakesOnAPageOfItsOwnAndTheSmallArtKeepsTogether()
@@ -78,6 +78,10 @@ public sealed class BoardGraphicsTests
         Assert.Same(coin.Page, plain.Page);
         Assert.Same(coin.Page, button.Page);
         Assert.Equal(3, new[] { coin.Page, splash.Page, board.Page }.Distinct().Count());
+        // Cut to the picture, not to the square of the next power of two, which would hold it four times over.
+        var (page, baked) = (splash.Page, splash.Pixels);
+        Assert.True(baked.Left >= 0 && baked.Top >= 0 && baked.Right <= page.Width && baked.Bottom <= page.Height, $"{baked} on {page.Width}x{page.Height}");
+        Assert.InRange(page.Width * page.Height, baked.Width * baked.Height, 1.05 * baked.Width * baked.Height);
     }
 
     /// <summary>On the CPU a run of one colour goes without vertex colours; it must look as it would with them.</summary>

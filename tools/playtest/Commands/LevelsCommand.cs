@@ -219,35 +219,13 @@ static partial class LevelsCommand
     /// <summary>This same driver, as a child that takes its levels from standard input, with the same options.</summary>
     static ProcessStartInfo ChildStart(GameOptions options, Way way)
     {
-        var self = Environment.ProcessPath ?? "";
-        var start = Path.GetFileNameWithoutExtension(self) == "Quorvandel.Playtest"
-            ? new ProcessStartInfo(self)
-            : new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet") { ArgumentList = { "exec", typeof(LevelsCommand).Assembly.Location } };
-        string[] args =
-        [
-            "levels", "--worker", "--jobs", "1", "--pace", way.Pace.ToString("R", CultureInfo.InvariantCulture),
-            "--seed", Invariant(options.Seed), "--now", options.Now.ToString("O", CultureInfo.InvariantCulture),
-            "--size", $"{options.Width}x{options.Height}",
-        ];
-        foreach (var a in args) start.ArgumentList.Add(a);
-        void Add(string name, string? value)
-        {
-            if (value == null) return;
-            start.ArgumentList.Add(name);
-            start.ArgumentList.Add(value);
-        }
-        Add("--timer-level", way.TimerLevel is { } t ? Invariant(t) : null);
-        Add("--data", options.DataFolder);
-        Add("--content", options.ContentFolder);
-        Add("--backend", options.BackendUrl);
-        if (way.NoTimers) start.ArgumentList.Add("--no-timers");
-        if (options.Dev) start.ArgumentList.Add("--dev");
-        if (options.Window) start.ArgumentList.Add("--window");
+        List<string> args = ["levels", "--worker", "--jobs", "1", "--pace", way.Pace.ToString("R", CultureInfo.InvariantCulture)];
+        if (way.TimerLevel is { } t) args.AddRange(["--timer-level", Invariant(t)]);
+        if (way.NoTimers) args.Add("--no-timers");
+        var start = ChildProcess.Start(options, [.. args]);
         // Every level loads the game's code afresh and plays it for a minute or two: compiled once and
         // fully, it costs a child far less than compiled quickly first and again once it runs hot.
         if (Environment.GetEnvironmentVariable("DOTNET_TieredCompilation") == null) start.Environment["DOTNET_TieredCompilation"] = "0";
-        start.RedirectStandardInput = start.RedirectStandardOutput = start.RedirectStandardError = true;
-        start.UseShellExecute = false;
         return start;
     }
 

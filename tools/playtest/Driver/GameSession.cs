@@ -145,12 +145,35 @@ public sealed class GameSession : IDisposable
     {
         var rows = (string[])Call("Bench")!;
         FailOnLoggedError();
-        foreach (var row in rows)
-        {
-            var parts = row.Split(' ');
-            yield return (parts[0], double.Parse(parts[1], CultureInfo.InvariantCulture), parts[2]);
-        }
+        foreach (var row in rows) yield return ParseRow(row);
     }
+
+    /// <summary>A "name value unit" row of the bench.</summary>
+    public static (string name, double value, string unit) ParseRow(string row)
+    {
+        var parts = row.Split(' ');
+        if (parts.Length != 3 || !double.TryParse(parts[1], NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
+            throw new PlaytestFailure($"not a bench row: {row}");
+        return (parts[0], value, parts[2]);
+    }
+
+    /// <summary>One frame drawn as the player sees it (off the window, on the CPU): its milliseconds.</summary>
+    public double TimedFrame()
+    {
+        var ms = (double)Call("TimedFrame")!;
+        Frames++;
+        FailOnLoggedError();
+        return ms;
+    }
+
+    /// <summary>Off the window, one frame in so many is drawn from now on (0: none).</summary>
+    public void DrawEvery(int frames) => Call("DrawEvery", frames);
+
+    /// <summary>The managed heap after full collections, in bytes.</summary>
+    public double HeapBytes() => (double)Call("HeapBytes")!;
+
+    /// <summary>The resident memory of the process that runs the game, in bytes.</summary>
+    public double ResidentBytes() => (double)Call("ResidentBytes")!;
 
     public bool TakesTaps() => (bool)Call("TakesTaps")!;
 
