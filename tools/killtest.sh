@@ -46,8 +46,9 @@ if [ "${5:-}" != --inside ]; then
         if ($(i + 1) == "restarts") n += $i
         if ($(i + 1) == "the" && $(i + 2) == "previous") p += $i
         if ($(i + 1) == "kills" && $(i + 2) == "found") t += $i
+        if ($i == "took" && $(i + 1) > s) s = $(i + 1)
       } }
-    END { printf "kill test: %d kills (%d at home, %d of them after a claimed win), %d restarts loaded the newest save, %d the previous copy, 0 failed; %d kills found an unfinished new file beside the save\n", k, h, c, n, p, t }'
+    END { printf "kill test: %d kills (%d at home, %d of them after a claimed win), %d restarts loaded the newest save, %d the previous copy, 0 failed; %d kills found an unfinished new file beside the save; the slowest start took %d s from its first frame to its level or home\n", k, h, c, n, p, t, s }'
   exit 0
 fi
 first=${6:-1}
@@ -79,15 +80,29 @@ fail() {
   exit 1
 }
 
-# Starts the game and waits for its first frame, then for its level or its home (the start-up splash comes first).
+# The processor time that the game has used, in clock ticks.
+ticks() { awk '{ print $14 + $15 }' "/proc/$pid/stat" 2>/dev/null || echo 0; }
+
+# Starts the game and waits for its first frame, then for its level or its home (the start-up splash
+# comes first). From the first frame to the level the game needs some 10 s of processor time, which on
+# a crowded machine takes far longer to come by: it is given two minutes, as long as it keeps working.
 start() {
   log="$work/run-$1.log"
   : >"$log"
   launch_game "$data" "$log"
-  for _ in $(seq 300); do
+  local last idle=0 used
+  last=$(ticks)
+  for i in $(seq 1200); do
     grep -Eq "level [0-9]+ starts|home shows level" "$log" && break
     sleep 0.1
+    [ $((i % 10)) -eq 0 ] || continue
+    used=$(ticks)
+    if [ "$used" = "$last" ]; then idle=$((idle + 1)); else idle=0; fi
+    last=$used
+    [ "$idle" -lt 10 ] || fail "restart $1 stopped working before it showed its level or home"
   done
+  waited=$((i / 10))
+  [ "$waited" -le "$slowest" ] || slowest=$waited
 }
 
 # Plays in the background: the stored solution of each level that starts, clicked on its screws, and
@@ -251,7 +266,7 @@ if [ "$first" -gt 1 ]; then
   echo "{\"Rimo_play31_level\": $first}" >"$data/prefs.json"
 fi
 claimed="$work/claimed"
-newest=0 previous=0 torn=0 home=0 coins=0 level=$first
+newest=0 previous=0 torn=0 home=0 coins=0 slowest=0 level=$first
 start 0
 for k in $(seq "$kills"); do
   rm -f "$claimed"
@@ -297,7 +312,7 @@ for k in $(seq "$kills"); do
   start "$k"
   read -r screen shown <<<"$(first_shown "$log")"
   ! grep -q '^error:' "$log" || fail "restart $k logged an error"
-  [ -n "$shown" ] || fail "restart $k showed neither a level nor home within 30 s of its first frame"
+  [ -n "$shown" ] || fail "restart $k showed neither a level nor home within two minutes of its first frame"
   [ "$shown" = "$level" ] || fail "restart $k shows $screen ${shown:-none}, but the save holds level $level"
   if [ "$copy" = previous ] && [ -e "$data/prefs.json" ]; then
     grep -q "restored from the previous copy" "$log" || fail "restart $k did not say that it used the previous copy"
@@ -308,4 +323,4 @@ done
 kill -9 "$pid"
 wait "$pid" 2>/dev/null || true
 pid=
-echo "kill test (seed $seed, from level $first): $kills kills, $home at home, $coins after a claimed win, $newest restarts loaded the newest save, $previous the previous copy, 0 failed; $torn kills found an unfinished new file beside the save; reached level $level"
+echo "kill test (seed $seed, from level $first): $kills kills, $home at home, $coins after a claimed win, $newest restarts loaded the newest save, $previous the previous copy, 0 failed; $torn kills found an unfinished new file beside the save; reached level $level; the slowest start took $slowest s from its first frame to its level or home"
