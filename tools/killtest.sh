@@ -181,15 +181,17 @@ while alive():
         m = re.search(r"level (\d+) starts", line)
         if m and w:
             win = win or window()
-            # A level entered from home comes in with a longer intro (its scene is loaded first).
+            # A level entered from home comes in with a longer intro (its scene is loaded first), and its
+            # board is bigger: it is tapped at a steady pace, which a game on a busy machine keeps up
+            # with. The first levels are small enough for a brisk one, and are won before most kills.
             time.sleep(2.5 if home else 0.8)
+            pace = 0.8 if home else 0.35
             home = False
             for x, y in spots(int(m.group(1)), w, h):
                 if not alive():
                     sys.exit()
                 click(win, x, y)
-                # A steady pace, which the game keeps up with on a busy machine; it may fall behind a brisk one.
-                time.sleep(0.8)
+                time.sleep(pace)
         m = re.search(r"level (\d+) ends: Win", line)
         if m and w:
             win = win or window()

@@ -52,21 +52,24 @@ static class DamagedData
     /// end is unreadable starts anew (its clovers go with it), a quest's box is claimed only with its
     /// clovers, an unreadable daily gift starts its count again, unreadable resources are set aside, a
     /// room number below every room (one cut short) starts the nearest room at its first item, and a
-    /// wheel's spin clock far in the past (cut short) has given its spins back.
+    /// wheel's spin clock far in the past (cut short) has given its spins back, and a sweet journey
+    /// whose week is unreadable starts anew. The race's rivals drive on the clock, so a run that a
+    /// damaged value holds up for a popup finds them further on.
     /// Without their shipped documents, the clover quests are none, a level pays no gold, and the
     /// features wait for no level (the win streak counts from level 1). A key ending in '_' stands for
     /// every key it begins.
     /// </summary>
     static readonly Dictionary<string, string[]> follows = new()
     {
-        ["collect_box_id_v2"] = ["user_resource"],
-        ["collect_box_time_end_event"] = ["user_resource", "collect_box_id_v2"],
+        ["collect_box_id_v2"] = ["user_resource", "data_racing"],
+        ["collect_box_time_end_event"] = ["user_resource", "collect_box_id_v2", "data_racing"],
         ["daily_reward_progress_last_time"] = ["daily_reward_progress"],
         ["room_id"] = ["room_decor_open"],
+        ["sweet_journey_time_start_event"] = ["sweet_journey_level", "sweet_journey_reward_status"],
         ["fortune_wheel_last_time"] = ["fortune_wheel_remain_spin"],
         ["fortune_wheel_last_time_free"] = ["fortune_wheel_remain_spin_free"],
-        ["user_resource"] = ["collect_box_id_v2", "user_resource_damaged_"],
-        ["offline config_collect_clover"] = ["user_resource", "collect_box_id_v2"],
+        ["user_resource"] = ["collect_box_id_v2", "user_resource_damaged_", "data_racing"],
+        ["offline config_collect_clover"] = ["user_resource", "collect_box_id_v2", "data_racing"],
         ["offline config_data_gameplay"] = ["user_resource"],
         ["offline config_level_v4"] = ["win_streak_"],
     };
