@@ -4,9 +4,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
-# With a runtime identifier the build puts the game in a folder of its own; without, directly below.
-game=src/desktop/bin/Release/net10.0/linux-x64/Quorvandel.dll
-[ -f "$game" ] || game=src/desktop/bin/Release/net10.0/Quorvandel.dll
+source tools/lib/game-window.sh
 
 if [ "${1:-}" != --inside ]; then
   [ -f "$game" ] || dotnet build src/desktop -c Release -nologo -v quiet
@@ -66,15 +64,7 @@ x.XCloseDisplay(display)
 PY
 }
 
-dotnet "$game" --data "$work/data" >"$log" 2>&1 &
-pid=$!
-
-for _ in $(seq 300); do
-  grep -q "first frame drawn" "$log" && break
-  kill -0 "$pid" 2>/dev/null || fail "the game ended before it drew a frame"
-  sleep 0.1
-done
-grep -q "first frame drawn" "$log" || fail "no frame drawn within 30 s"
+launch_game "$work/data" "$log"
 
 # The picture on the screen, not only the game's word for it: the middle of the window is not black.
 import -window root "$work/screen.png"

@@ -86,6 +86,32 @@ public sealed class MonkeyTests
         Assert.True(game.Locate("BuyBoostController.btnClose").reachable);
     }
 
+    /// <summary>
+    /// The new booster's popup before play is a way on: a player may look at it for a while without the
+    /// check calling the level stuck, and random play that ends with it up walks back by its claim.
+    /// </summary>
+    [Fact]
+    public void TheNewBoosterPopupIsAWayOnAndTheWalkBackClaimsIt()
+    {
+        var runner = new ScriptRunner(new GameOptions { Seed = 2 }, TextWriter.Null);
+        try
+        {
+            runner.Run(Script.Parse("""
+                check on
+                pref level 4
+                start
+                see GameViewUI.boosterUnlock.btnClaim
+                wait 40
+                expect GameViewUI.boosterUnlock.IsClaiming False
+                """));
+        }
+        finally { runner.Session?.Dispose(); }
+
+        var result = new RandomPlayer(new GameOptions { Seed = 3 }, 0, ["level 4"]).Run();
+        Assert.True(result.Held, result.Fault);
+        Assert.Contains(result.Script, l => l.EndsWith("Content/Button_claim", StringComparison.Ordinal));
+    }
+
     /// <summary>Reaches into the game's own load context and breaks one thing that a bug could break.</summary>
     static void Break(GameSession game, string fault)
     {

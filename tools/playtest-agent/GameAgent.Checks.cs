@@ -258,8 +258,8 @@ public sealed partial class GameAgent
     /// <summary>
     /// A button that is shown, active, reacts, and that a press at its centre reaches; its name,
     /// or null. Within a running level the level screen's own furniture (its top bar) is no way on,
-    /// so buttons under <paramref name="levelScreen"/> count only inside its end and notice panels and
-    /// the popup that sells a booster.
+    /// so buttons under <paramref name="levelScreen"/> count only inside its end and notice panels, the
+    /// popup that sells a booster and the one that gives a new booster before play.
     /// </summary>
     string? ReactingButton(GameViewUI? levelScreen)
     {
@@ -296,6 +296,7 @@ public sealed partial class GameAgent
 
     static bool InPanel(Node node, GameViewUI screen) => node.IsDescendantOf(screen.endGame.Node)
         || node.IsDescendantOf(screen.boostManager.BuyBoost.Node)
+        || node.IsDescendantOf(screen.boosterUnlock.Node)
         || (screen.popupStartupWarningLevel is { } warning && node.IsDescendantOf(warning.Node))
         || (screen.popupStartupTimer is { } timer && node.IsDescendantOf(timer.Node));
 

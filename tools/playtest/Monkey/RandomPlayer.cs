@@ -97,8 +97,8 @@ public sealed class RandomPlayer
     /// <summary>
     /// From wherever the run stopped, a player gets back to playing by taps alone: a button that a
     /// press reaches (mostly a close), or where there is none (a veil that a tap dismisses) anywhere, with a look
-    /// between, until a level takes taps or home's play button works. An advert or a level on its
-    /// way in is waited for.
+    /// between, until a level takes taps or home's play button works. An advert is waited for, and so
+    /// is a level on its way in unless it asks first (a new booster's gift to claim).
     /// </summary>
     void WayBack()
     {
@@ -106,10 +106,11 @@ public sealed class RandomPlayer
         {
             if (taps == WayBackTaps)
                 throw new PlaytestFailure($"way back: {WayBackTaps} taps on what a player can reach led neither to a level that takes taps nor to home's play button");
-            if (Game.Whereabouts() is "advert" or "building") Do("wait 1");
+            var where = Game.Whereabouts();
+            var buttons = where == "advert" ? [] : Game.Reachable().Where(t => t.kind == "button").ToList();
+            if (where == "advert" || (where == "building" && buttons.Count == 0)) Do("wait 1");
             else
             {
-                var buttons = Game.Reachable().Where(t => t.kind == "button").ToList();
                 // Mostly the close of what covers the way, when there is one: a player who wants to play shuts popups.
                 var closes = buttons.Where(t => t.name.Contains("close", StringComparison.OrdinalIgnoreCase)).ToList();
                 Tap(closes.Count > 0 && random.NextDouble() < 0.7 ? Pick(closes) : buttons.Count > 0 ? Pick(buttons) : Anywhere());

@@ -87,6 +87,7 @@ public sealed partial class HomeController : Singleton<HomeController>
 
     protected override void OnEnable()
     {
+        NoteShown();
         homeAnimation.ChangeTab(Enums.TabMenu.Home, false);
         ShowHome();
     }
@@ -120,6 +121,15 @@ public sealed partial class HomeController : Singleton<HomeController>
     }
 
     public void HideHome() => mainCanvas.SetActive(false);
+
+    /// <summary>
+    /// Home is on screen, at launch or back from a level: the log says so with the level on the play
+    /// button. Up to the last of the first levels home only stands behind the level, which goes on at once.
+    /// </summary>
+    public static void NoteShown()
+    {
+        if (UserInfo.Level > GameStatic.LEVEL_PLAY_CONTINUOUS) Log.Info($"home shows level {UserInfo.Level}");
+    }
 
     public void ScrewShapeQuantity(int value) =>
         txtShapeQuantity.Text = value.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -21,7 +21,8 @@ public static class WinClaim
     public static void MakeWhole()
     {
         if (!IsOwed) return;
-        var note = JsonText.Parse(GameUtils.GetStringPref(OwedKey)) as Dictionary<string, object?>;
+        // A note that does not read (a damaged save) owes nothing: it goes, and the launch goes on.
+        var note = GameUtils.GetStringPref(OwedKey).ToDictionary();
         Settled();
         var gold = note.GetInt("gold");
         if (note == null || gold <= 0 || UserInfo.Gold != note.GetInt("before")) return;

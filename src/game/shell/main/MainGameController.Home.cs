@@ -7,7 +7,9 @@ public sealed partial class MainGameController
     /// <summary>When the level screen's scene has gone, home shows again.</summary>
     static void onSceneUnloaded(Scene scene)
     {
-        if (scene.Name == SceneConstant.SCENE_GAME) HomeController.Current?.ShowHome();
+        if (scene.Name != SceneConstant.SCENE_GAME || HomeController.Current is not { } home) return;
+        HomeController.NoteShown();
+        home.ShowHome();
     }
 
     /// <summary>The gold and lives counters sliding in, as over a lose panel.</summary>

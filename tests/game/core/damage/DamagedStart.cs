@@ -1,10 +1,14 @@
 using System.Text.Json;
 using Quorvandel.Platform;
+using Quorvandel.Tests;
 
 namespace Quorvandel.Game.Tests;
 
-/// <summary>What is damaged: a stored preference, the cached copy of a configuration document, or its offline copy.</summary>
-public enum Damaged { Preference, Cached, Offline }
+/// <summary>
+/// What is damaged: a stored preference, the cached copy of a configuration document, its offline
+/// copy, or a document as the remote configuration serves it.
+/// </summary>
+public enum Damaged { Preference, Cached, Offline, Fetched }
 
 /// <summary>How it is damaged.</summary>
 public enum Damage { Missing, Empty, CutShort, WrongType }
@@ -31,15 +35,26 @@ static class DamagedStart
         .. CachedDocuments, "config_star_chest", "config_fortune_wheel", "help_guide",
     ];
 
+    /// <summary>The documents that only the remote configuration brings: the game applies them as they come and keeps no copy.</summary>
+    public static readonly string[] FetchedDocuments =
+    [
+        "allow_iar", "config_adjust_event_game", "config_interval_ads", "force_version", "level_update_win_game",
+    ];
+
     static readonly Lazy<string> played = new(Play);
     static readonly Lazy<(Dictionary<string, string> Start, Dictionary<string, string> Won)> control =
         new(() => Run(Damaged.Preference, null, Damage.Missing));
+    static readonly Lazy<(Dictionary<string, string> Start, Dictionary<string, string> Won)> fetchedControl =
+        new(() => Run(Damaged.Fetched, null, Damage.Missing));
 
     /// <summary>The folder of a played game's save, made once per process.</summary>
     public static string Played => played.Value;
 
     /// <summary>The undamaged run: what is stored once level 1 takes taps, and once it is won.</summary>
     public static (Dictionary<string, string> Start, Dictionary<string, string> Won) Control => control.Value;
+
+    /// <summary>The undamaged run with every document served by the remote configuration, as the backend serves the shipped ones.</summary>
+    public static (Dictionary<string, string> Start, Dictionary<string, string> Won) FetchedControl => fetchedControl.Value;
 
     /// <summary>A snapshot written by a run: every stored value as "i:" or "s:" and its text, by key without the prefix.</summary>
     static Dictionary<string, string> Read(string file) =>
@@ -54,7 +69,8 @@ static class DamagedStart
 
     /// <summary>
     /// Plays levels 1 to 3 by taps on a new player, then gives the save what a fetch would have cached
-    /// (each document as its offline copy has it) and sets the player back at level 1.
+    /// (each document as its offline copy has it) and what the later features store, and sets the
+    /// player back at level 1.
     /// </summary>
     static string Play()
     {
@@ -72,6 +88,13 @@ static class DamagedStart
                 game.RunUntil(() => LoseTests.TakesTaps(game), 10);
                 foreach (var key in CachedDocuments)
                     GameUtils.SaveDataPref(key, File.ReadAllText(Content.PathOf("config", key + ".json")));
+                // And what a player further on has stored besides, as a game played on to level 27 left it.
+                using var later = JsonDocument.Parse(File.ReadAllText(Path.Combine(FixtureContent.SavesFolder, "later-player.json")));
+                foreach (var value in later.RootElement.EnumerateObject())
+                {
+                    if (value.Value.ValueKind == JsonValueKind.Number) GameUtils.SaveDataPref(value.Name, value.Value.GetInt32());
+                    else GameUtils.SaveDataPref(value.Name, value.Value.GetString()!);
+                }
                 GameUtils.SaveDataPref(PrefConstant.LEVEL, 1);
                 GameUtils.ForceSavePref();
                 game.Game.Frame();
@@ -135,7 +158,8 @@ static class DamagedStart
         Log.AddSink((level, message) => { if (level == LogLevel.Error) errors.Add(message); });
         using var game = new RunningGame(folder: folder, offersSeen: false, dailySeen: false, before: g =>
         {
-            if (key == null) return;
+            if (what == Damaged.Fetched) Serve(FakeCloud.Attach(g), key, damage);
+            if (key == null || what == Damaged.Fetched) return;
             var full = Prefix + key;
             var store = g.Store;
             // The offline copy counts only where no fetched copy is cached.
@@ -167,6 +191,18 @@ static class DamagedStart
         {
             game.Game.ErrorsExpected = true;
             Assert.All(errors, e => Assert.True(e.Contains(key!, StringComparison.Ordinal) || e.Contains(key!.Replace("config_", "").Replace('_', ' '), StringComparison.Ordinal), e));
+        }
+    }
+
+    /// <summary>Every shipped document served as the remote configuration, the one named damaged (or not served at all).</summary>
+    static void Serve(FakeCloud cloud, string? key, Damage damage)
+    {
+        foreach (var file in Directory.GetFiles(Content.PathOf("config"), "*.json"))
+        {
+            var name = Path.GetFileNameWithoutExtension(file);
+            var text = File.ReadAllText(file);
+            if (name != key) cloud.Remote[name] = text;
+            else if (damage != Damage.Missing) cloud.Remote[name] = DamagedDocument(text, damage);
         }
     }
 
