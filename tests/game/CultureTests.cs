@@ -41,6 +41,7 @@ public sealed class CultureTests
         }
         finally
         {
+            LocalizationTests.Restore();
             CultureInfo.CurrentCulture = before;
             CultureInfo.DefaultThreadCurrentCulture = beforeDefault;
         }

@@ -3,7 +3,7 @@ using static Quorvandel.Game.Enums;
 
 namespace Quorvandel.Game.Tests;
 
-public sealed class LocalizationTests
+public sealed class LocalizationTests : IDisposable
 {
     const string Table = """
         {
@@ -23,6 +23,18 @@ public sealed class LocalizationTests
         LanguageHelper.SetData(table.ToDictionary());
         LanguageHelper.UpdateLanguage(language);
     }
+
+    /// <summary>
+    /// The game's own table and English again: a test's small table left behind would make the texts
+    /// of the next test in this process missing, which is an error.
+    /// </summary>
+    internal static void Restore()
+    {
+        LanguageHelper.SetData(GameDataSO.Instance?.TextLanguage.ToDictionary());
+        LanguageHelper.LanguageSetting = "en";
+    }
+
+    public void Dispose() => Restore();
 
     [Theory]
     [InlineData("vi", "greet", FormatLocalized.UpperFirst, "Xin chào")]
