@@ -76,8 +76,9 @@ public sealed class JourneyTests
 
     /// <summary>
     /// From a fresh install to level 30 by pointer alone, over three days with quits and kills: every
-    /// screen met on the way is visited, no error is logged and nothing is missing, and the gold, the
-    /// boosters and the balls held at the end are what the analytics' earnings less spendings say.
+    /// screen met on the way is visited, each way of spending and earning in a level taken, no error is
+    /// logged and nothing is missing, and the gold, the boosters and the balls held at the end are what
+    /// the analytics' earnings less spendings say.
     /// </summary>
     [Fact]
     public void AFreshInstallPlayedToLevelThirtyVisitsEveryScreenOnTheWayAndItsHoldingsAddUp()
@@ -93,6 +94,7 @@ public sealed class JourneyTests
             "consent", "level", "win popup", "star chest", "home", "decoration", "daily gifts", "offer pack", "ad-free offer",
             "shop", "profile", "rating request", "leaderboard", "guild tab", "settings", "fortune wheel", "space trip",
             "clover quests", "race", "sweet journey", "event level", "tournament", "tournament chest", "booster used",
+            "booster bought", "win multiplier", "spare-hole offer", "lose popup", "revive pack",
         ]).Except(result.Visited));
         Assert.Empty(result.Mismatches());
         Assert.True(result.Held["gold"] > 0 && result.Sums.ContainsKey("spacetrip_ball"), string.Join(", ", result.Sums));

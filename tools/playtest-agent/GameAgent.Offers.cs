@@ -73,4 +73,27 @@ public sealed partial class GameAgent
         Game.Pointer.Release(at);
         Frame();
     }
+
+    /// <summary>
+    /// The untaken screws that a tap would take now: with <paramref name="toABox"/> those that a box
+    /// would take, else those that would wait in a spare hole. None while the level takes no taps.
+    /// </summary>
+    public int[] OpenScrews(bool toABox)
+    {
+        if (!TakesTaps() || Level is not { } level) return [];
+        var want = toABox ? GameEnums.TypeHole.Box : GameEnums.TypeHole.TargetTemp;
+        return [.. Enumerable.Range(0, level.listScrew.Count).Where(i => level.listScrew[i] is { IsClicked: false } screw
+            && screw.CanPlay() && !screw.IsCoveredNow() && screw.linkedScrew?.CanPlay() != false && level.checkScrewCanClick(screw) == want)];
+    }
+
+    /// <summary>The spare holes still empty.</summary>
+    public int FreeHoles() => Level?.targetHoleCheck.Count(h => h == null) ?? 0;
+
+    /// <summary>[ready, pixel x, pixel y] of a press on the spare-hole offer; ready while it shows in a level that takes taps.</summary>
+    public float[] OfferHoleSpot()
+    {
+        if (Level?.gameViewUI.adsHoleTarget is not { Node.ActiveInHierarchy: true } offer || !TakesTaps()) return [0, 0, 0];
+        var pixel = Game.View.WorldToPixelPoint(offer.Node.WorldPosition);
+        return [1, pixel.X, pixel.Y];
+    }
 }

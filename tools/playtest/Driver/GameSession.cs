@@ -197,6 +197,13 @@ public sealed class GameSession : IDisposable
 
     public bool UnlockWaits() => (bool)Call("UnlockWaits")!;
 
+    /// <summary>The untaken screws that a tap would take now: those that a box would take, or those that would wait in a spare hole.</summary>
+    public int[] OpenScrews(bool toABox) => (int[])Call("OpenScrews", toABox)!;
+
+    public int FreeHoles() => (int)Call("FreeHoles")!;
+
+    public (bool ready, float x, float y) OfferHoleSpot() => Spot((float[])Call("OfferHoleSpot")!);
+
     /// <summary>Starts an event's node from home, through the game's own way in.</summary>
     public void PlayEvent(string eventId, int node) => Call("PlayEvent", eventId, node);
 

@@ -131,6 +131,8 @@ public sealed partial class Journey
             Greet();
             if (!Game.TakesTaps() && Game.GuidedBooster() == "") Do("tap HomeController.btnPlay\nsettle");
         }
+        if (level is >= 13 and <= 20 && !visited.Contains("spare-hole offer")) SpareHoleOffer();
+        if (level == 21) RevivePack();
         if (level is 30 or 95) Boosters();
         switch (level)
         {
@@ -141,9 +143,9 @@ public sealed partial class Journey
     }
 
     /// <summary>
-    /// Each booster on the bar that is open is used once (or bought for gold when none is left); the
-    /// board is then no longer the one the stored solution solves, so the level is played again from
-    /// its replay button.
+    /// Each booster on the bar that is open is used once (or bought for gold when none is left), and the
+    /// spare hole is used up and then bought the first time; the board is then no longer the one the
+    /// stored solution solves, so the level is played again from its replay button.
     /// </summary>
     void Boosters()
     {
@@ -153,6 +155,12 @@ public sealed partial class Journey
             var item = $"BoostManager.boostItems.{i}";
             var key = Game.Read($"{item}.Key");
             if (key == "hammer" || Game.Read($"{item}.IsLock") == "True" || !Reachable(item) || Game.LevelResult() != "None") continue;
+            // A spare hole never ends the level, so the whole stock can go.
+            while (key == "add_hole" && !visited.Contains("booster bought") && Game.Read($"{item}.Quantity") != "0")
+            {
+                Do($"tap {item}\nwait 1.5");
+                Visit("booster used");
+            }
             if (Game.Read($"{item}.Quantity") == "0")
             {
                 Do($"tap {item}\nsee BuyBoostController.btnBuy\nwait 0.5\ntap BuyBoostController.btnBuy\nwait 1");
@@ -166,9 +174,82 @@ public sealed partial class Journey
                 Visit("booster used");
             }
         }
+        Replay();
+    }
+
+    /// <summary>The level is started again from its replay button, unless it has ended.</summary>
+    void Replay()
+    {
         if (Game.LevelResult() != "None") return;
         Do("tap GameViewUI.btnReplay\ntap PopupAreYouSure.btnPlayAgain\nsettle");
         Visit("replay");
+    }
+
+    /// <summary>
+    /// A player who taps what a box takes, else whatever comes to hand, until the level offers a spare
+    /// hole for an advert, which is taken; one about to fill the last hole with no offer stops short.
+    /// Either way the level is then played again from its replay button.
+    /// </summary>
+    void SpareHoleOffer()
+    {
+        for (var waited = 0.0; waited < GameSession.WaitLimitSeconds && Game.LevelResult() == "None";)
+        {
+            if (Game.OfferHoleSpot() is { ready: true } offer)
+            {
+                Do(string.Create(CultureInfo.InvariantCulture, $"press {offer.x} {offer.y}"));
+                // The advert, watched to its end, pays the hole.
+                Game.RunUntil(() => Game.FreeHoles() >= 2, $"the spare-hole offer of level {Level} to give a hole for its advert");
+                Visit("spare-hole offer");
+                break;
+            }
+            var next = Game.TakesTaps() ? Game.OpenScrews(toABox: true) : [];
+            if (next.Length == 0 && Game.TakesTaps())
+            {
+                // The offer comes with the move that leaves one hole; a box that drives in may bring it a moment later.
+                if (Game.FreeHoles() <= 1 && waited > 2) break;
+                if (Game.FreeHoles() > 1) next = Game.OpenScrews(toABox: false);
+            }
+            waited = TapFirst(next, waited);
+        }
+        Replay();
+    }
+
+    /// <summary>Taps the first of the screws at the journey's pace, or lets a quarter of a second pass when there is none; answers the time waited since a tap.</summary>
+    double TapFirst(int[] screws, double waited)
+    {
+        if (screws.Length == 0)
+        {
+            Game.Run(0.25);
+            return waited + 0.25;
+        }
+        Do(string.Create(CultureInfo.InvariantCulture, $"screw {screws[0]}\nwait {pace}"));
+        return 0;
+    }
+
+    /// <summary>
+    /// A player who taps only what the boxes do not take fills every spare hole and loses the level;
+    /// the revive pack under the lose popup is bought, so the level goes on with more holes, and it is
+    /// then played again from its replay button.
+    /// </summary>
+    void RevivePack()
+    {
+        const string Pack = "PopupLoseGame.shopItemRevivePackage.btnPurchase";
+        for (var waited = 0.0; !Reachable(Pack);)
+        {
+            if (waited > GameSession.WaitLimitSeconds || Game.LevelResult() == "Win") throw new PlaytestFailure($"level {Level} was not lost for want of room");
+            var misfits = Game.OpenScrews(toABox: false);
+            waited = TapFirst(misfits.Length > 0 ? misfits : Game.OpenScrews(toABox: true), waited);
+        }
+        Visit("lose popup");
+        var holes = Game.Read("GameManager.targetHoleCheck.Count");
+        Do("wait 1");
+        Press(Pack);
+        Do("wait 1");
+        CloseRewards();
+        Do("until GameManager.Result None\nsettle");
+        if (Game.Read("GameManager.targetHoleCheck.Count") == holes) throw new PlaytestFailure($"the revive pack of level {Level} gave no spare holes");
+        Visit("revive pack");
+        Replay();
     }
 
     /// <summary>The countdown is let run out (taking the minute more for an advert on the way), and the lose popup answered.</summary>

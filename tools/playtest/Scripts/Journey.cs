@@ -114,14 +114,23 @@ public sealed partial class Journey(GameOptions options, TextWriter report, doub
         Win(level);
     }
 
-    /// <summary>The win popup: claimed as it is, or now and then multiplied for an advert.</summary>
+    /// <summary>The win popup: claimed as it is, or now and then multiplied for an advert, from its own button or from the bar.</summary>
     void Win(int level)
     {
         Do("see WinGame.btnClaim\nuntil WinGame.CanContinue True");
         Visit("win popup");
         if (Game.Read("WinGame.transformStarChest.ActiveInHierarchy") == "True") Visit("star chest");
-        Do("tap WinGame.btnClaim");
+        var claim = level switch { 21 => "WinGame.btnAdsX4", 25 => "WinGame.btnAds", _ => "WinGame.btnClaim" };
+        var gold = int.Parse(Game.Read("UserInfo.Gold"), CultureInfo.InvariantCulture);
+        var won = int.Parse(Game.Read("WinGame.CurrentGold"), CultureInfo.InvariantCulture);
+        Do($"tap {claim}");
         Do($"until UserInfo.Level {level + 1}");
+        if (claim == "WinGame.btnClaim") return;
+        // The advert, watched to its end, pays; every zone of the bar, and the button's own figure, at least doubles the level's gold.
+        var paid = 0;
+        Game.RunUntil(() => (paid = int.Parse(Game.Read("UserInfo.Gold"), CultureInfo.InvariantCulture) - gold) > 0, $"level {level}'s win to pay for its advert");
+        if (paid < 2 * won) throw new PlaytestFailure($"level {level}'s win paid {paid} gold for an advert on {won}");
+        Visit("win multiplier");
     }
 
     /// <summary>What the player holds now, from the stored record as the next launch reads it.</summary>
