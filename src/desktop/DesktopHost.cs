@@ -52,8 +52,11 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>The window's GPU context, or null when it draws on the CPU.</summary>
     public SkiaSharp.GRContext? Gpu => window.Target.Gpu;
 
-    /// <summary>Opens the window on this engine; throws <see cref="NoDisplayException"/> where there is no display.</summary>
-    public static DesktopHost Open(Engine engine) => new(engine, SdlWindow.Open(Title));
+    /// <summary>
+    /// Opens the window on this engine, as tall as the desktop allows or of the <paramref name="size"/>
+    /// asked for; throws <see cref="NoDisplayException"/> where there is no display.
+    /// </summary>
+    public static DesktopHost Open(Engine engine, (int w, int h)? size = null) => new(engine, SdlWindow.Open(Title, size));
 
     /// <summary>
     /// Runs the game: takes the data folder's lock, opens the window, boots the game and runs frames

@@ -83,7 +83,7 @@ public sealed partial class GameAgent : IDisposable
             store.Flush();
         }
         reader = new PathReader(engine, PrefPrefix);
-        if (window) host = DesktopHost.Open(engine);
+        if (window) host = DesktopHost.Open(engine, (width, height));
         // The agent keeps the cloud itself: it waits for the backend before each frame and closes it on a kill too.
         cloud = CloudWiring.Open(engine, options);
         cloud.Transport.NetworkOn = networkOn;

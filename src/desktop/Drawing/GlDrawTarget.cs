@@ -75,8 +75,15 @@ sealed unsafe class GlDrawTarget : DrawTarget
             SDL_GL_DestroyContext(context);
             return null;
         }
+        // Skia keeps textures that nothing uses any more up to its budget, 256 MB by default; on a GL
+        // that draws in software they are the process's own memory (some 70 MB of it in a tall window).
+        // What a frame uses stays whatever the budget: the atlas pages and the layers that masks draw through.
+        gpu.SetResourceCacheLimit(ResourceBudget);
         return new GlDrawTarget(window, context, gpu);
     }
+
+    /// <summary>Bytes of GPU resources that Skia may keep unused for later.</summary>
+    const long ResourceBudget = 32L << 20;
 
     public override SKCanvas Begin(int pixelWidth, int pixelHeight)
     {

@@ -22,13 +22,16 @@ sealed unsafe class SdlWindow : IDisposable
 
     public SDL_Window* Handle => handle;
 
-    /// <summary>Opens the window; throws <see cref="NoDisplayException"/> where there is no display.</summary>
-    public static SdlWindow Open(string title)
+    /// <summary>
+    /// Opens the window, as tall as the desktop allows or of the <paramref name="size"/> asked for (in
+    /// window units); throws <see cref="NoDisplayException"/> where there is no display.
+    /// </summary>
+    public static SdlWindow Open(string title, (int w, int h)? size = null)
     {
         Sdl.UseVideo();
         try
         {
-            var shape = Shape();
+            var shape = Shape(size);
             GlDrawTarget.RequestAttributes();
             var window = Create(title, shape, SDL_WindowFlags.SDL_WINDOW_OPENGL);
             if (window != null)
@@ -71,13 +74,15 @@ sealed unsafe class SdlWindow : IDisposable
         return window;
     }
 
-    static (int x, int y, int w, int h) Shape()
+    static (int x, int y, int w, int h) Shape((int w, int h)? size)
     {
         SDL_Rect usable;
         var display = SDL_GetPrimaryDisplay();
         if (display == 0 || !SDL_GetDisplayUsableBounds(display, &usable))
-            return WindowShape.Fit(0, 0, 540, 1080 + 48);
-        return WindowShape.Fit(usable.x, usable.y, usable.w, usable.h);
+            usable = new SDL_Rect { x = 0, y = 0, w = 540, h = 1080 + 48 };
+        return size is var (w, h)
+            ? WindowShape.Centre(usable.x, usable.y, usable.w, usable.h, w, h)
+            : WindowShape.Fit(usable.x, usable.y, usable.w, usable.h);
     }
 
     /// <summary>In window units (points).</summary>

@@ -15,6 +15,12 @@ static class WindowShape
             width = Math.Max(160, usableWidth);
             height = width * 2;
         }
+        return Centre(usableX, usableY, usableWidth, usableHeight, width, height);
+    }
+
+    /// <summary>A window of the given size, centred on the usable area.</summary>
+    public static (int x, int y, int width, int height) Centre(int usableX, int usableY, int usableWidth, int usableHeight, int width, int height)
+    {
         var x = usableX + Math.Max(0, (usableWidth - width) / 2);
         // The window's position is that of its inside: keep the title bar's room above it.
         var spare = Math.Max(0, usableHeight - height);

@@ -32,9 +32,17 @@ public static class AudioClips
     public static AudioClip? Get(string name) =>
         clips.GetOrAdd(name, static n => new Lazy<AudioClip?>(() => Make(n), LazyThreadSafetyMode.ExecutionAndPublication)).Value;
 
-    /// <summary>Renders every clip on worker threads, so that the first tap is not kept waiting for its sound.</summary>
+    /// <summary>
+    /// Renders every clip on worker threads, so that the first tap is not kept waiting for its sound.
+    /// The rendering's working buffers come to far more than the clips it keeps: once it has rendered
+    /// anything, the managed heap is collected and its empty room given back to the system.
+    /// </summary>
     public static Task PreloadAll() => Task.Run(() =>
-        Parallel.ForEach(Names, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, name => Get(name)));
+    {
+        var before = Rendered.Count;
+        Parallel.ForEach(Names, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, name => Get(name));
+        if (Rendered.Count > before) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    });
 
     static AudioClip? Make(string name)
     {

@@ -17,9 +17,9 @@ static class BenchCommand
             Console.Error.WriteLine($"--heap-levels must be FROM-TO, such as 20-200, not '{heapLevels}'");
             return Program.BadUsage;
         }
-        if (part != null && !GameBench.Parts.Contains(part))
+        if (part != null && !GameBench.AllParts.Contains(part))
         {
-            Console.Error.WriteLine($"--part must be one of {string.Join(", ", GameBench.Parts)}, not '{part}'");
+            Console.Error.WriteLine($"--part must be one of {string.Join(", ", GameBench.AllParts)}, not '{part}'");
             return Program.BadUsage;
         }
         using var bench = new GameBench(options, from, to);

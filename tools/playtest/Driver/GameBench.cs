@@ -37,9 +37,7 @@ public sealed class GameBench(GameOptions options, int heapFrom = GameBench.Heap
 
     public IEnumerable<(string name, double value, string unit)> Rows()
     {
-        session = new GameSession(options);
-        foreach (var row in session.Bench()) yield return row;
-        Close();
+        foreach (var row in BoardRows()) yield return row;
         // Each part in a process of its own, so that the memory it reads is that of the one game it played.
         foreach (var part in Parts)
             foreach (var row in InChild(part)) yield return row;
@@ -48,9 +46,21 @@ public sealed class GameBench(GameOptions options, int heapFrom = GameBench.Heap
     /// <summary>The parts measured in a child process each.</summary>
     public static readonly string[] Parts = ["scenes", "levels"];
 
+    /// <summary>Every part that <see cref="Part"/> measures alone: the first game's, then those of the child processes.</summary>
+    public static readonly string[] AllParts = ["board", .. Parts];
+
+    /// <summary>The first game's rows: the start, the bench board, the level's step and load, and the backend.</summary>
+    IEnumerable<(string name, double value, string unit)> BoardRows()
+    {
+        session = new GameSession(options);
+        foreach (var row in session.Bench()) yield return row;
+        Close();
+    }
+
     /// <summary>One part's rows, measured in this process.</summary>
     public IEnumerable<(string name, double value, string unit)> Part(string part) => part switch
     {
+        "board" => BoardRows(),
         "scenes" => SceneRows(),
         "levels" => [("heap_growth_mb", HeapGrowth(), "MB")],
         _ => throw new ArgumentException($"no bench part {part}"),
