@@ -101,6 +101,45 @@ public sealed class EndTests
     }
 
     [Fact]
+    public void AScrewThatFindsItsBoxFilledByTheOneBeforeAndTakesTheLastSpareHoleLosesTheLevel()
+    {
+        using var level = new LevelFixture(16, fixture: "box_race").Ready();
+        TapAll(level, 0, 1, 2, 3);
+        // The red fills the first box; the yellow box comes and takes the waiting yellow.
+        level.Tap(4);
+        level.RunUntil(() => level.Manager.listBoxItem.Count == 4 && !level.Manager.isBoxMoving && !level.Manager.targetHoleCheck.Contains(level.Screws[0]), 3);
+        Assert.Equal(GameEnums.TypeEndGame.None, level.Manager.TypeEndGame);
+        // The three yellows are tapped before any lifts: each sees the box's last hole free.
+        level.Tap(6);
+        level.Tap(7);
+        level.Tap(8);
+        Assert.Null(level.Manager.isEndGameEarly);
+        level.RunUntil(() => level.Manager.Result != LevelResult.None, 5);
+        Assert.Equal(LevelResult.FullHole, level.Manager.Result);
+        Assert.Contains(level.Screws[8], level.Manager.targetHoleCheck);
+    }
+
+    [Fact]
+    public void AScrewThatWaitedForRoomAndTakesTheHoleOfAContinueEndsTheLevelAgainWhenNoRoomIsLeft()
+    {
+        using var level = new LevelFixture(2).Ready();
+        TapAll(level, 0, 2, 7);
+        // Three taps at once for two free spare holes: the violet finds none and waits for room.
+        level.Tap(1);
+        level.Tap(3);
+        level.Tap(8);
+        level.RunUntil(() => level.Manager.Result == LevelResult.FullHole, 3);
+        Assert.DoesNotContain(level.Screws[8], level.Manager.targetHoleCheck);
+
+        level.Manager.OnRevive();
+        level.RunUntil(() => level.Manager.Result != LevelResult.None, 5);
+        Assert.Equal(LevelResult.FullHole, level.Manager.Result);
+        Assert.Equal(6, level.Manager.targetHoleCheck.Count);
+        Assert.Contains(level.Screws[8], level.Manager.targetHoleCheck);
+        Assert.Equal(2, level.Manager.EndGameData.CountLose);
+    }
+
+    [Fact]
     public void AReplayAfterALossStartsTheLevelAfreshAndItCanBeWon()
     {
         using var level = new LevelFixture(2).Ready();

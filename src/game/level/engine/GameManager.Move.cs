@@ -134,13 +134,18 @@ public sealed partial class GameManager
         TypeEndGame = GameEnums.TypeEndGame.None;
     }
 
-    /// <summary>The screw has settled in its spare hole: the level is over unless room is in sight.</summary>
+    /// <summary>
+    /// The screw has settled in its spare hole: the level is over unless room is in sight. The end is
+    /// the full hole even where the tap did not foresee it: a box the tap counted on was filled by a
+    /// screw before it, or a continue called the end off while this screw waited for room.
+    /// </summary>
     void landed(ScrewItem screw, BoxItem.FillResult slot)
     {
         var available = checkFreeHoleAvailable();
         isEndGame = available ? null : true;
         if (isEndGame == true && slot.Last)
         {
+            if (TypeEndGame == GameEnums.TypeEndGame.None) TypeEndGame = GameEnums.TypeEndGame.FullHole;
             StopRoutine(iEnumeratorCheckEndGame);
             iEnumeratorCheckEndGame = StartRoutine(waitCheckEndGame());
         }
