@@ -2,15 +2,16 @@
 # Kills the real game with SIGKILL at random moments while it plays, then starts it again on the same
 # data folder, as many times as asked. Every restart must find a whole save (the live file, or the
 # previous copy when the live one is unusable), load it without a logged error, show the level that it
-# holds, and have lost no progress older than the last second before the kill.
+# holds, and have lost no progress older than the last second before the kill. A kill just after the
+# claim of a win must find the won level counted, and the restart must hold the claim's gold.
 #
 #   tools/killtest.sh KILLS [SEED] [SECONDS] [CHAINS]
 #
-# Each kill comes at a random moment up to SECONDS (default 8) after the game shows its level or its
-# home; past level 10, every other kill comes instead within two seconds of the claim of a win, as the
-# level goes home and its coins fly in. The kills are shared out over CHAINS (default 1) data folders
-# played at once, each on a virtual display of its own, numbered from $KILLTEST_DISPLAY (default 90)
-# up. The chains start in turn from the levels in $KILLTEST_FROM (default "1 11"): a player of a
+# Each odd kill comes at a random moment up to SECONDS (default 8) after the game shows its level or
+# its home; each even one at a random moment of the first second after the tap on a win's claim, as
+# its gold is paid and the level goes on or home (or at a random moment after all, when no claim
+# comes). The kills are shared out over CHAINS (default 1) data folders played at once, each on a
+# virtual display of its own, numbered from $KILLTEST_DISPLAY (default 90) up. The chains start in turn from the levels in $KILLTEST_FROM (default "1 11"): a player of a
 # later level is stored before the first start, and lands on home with its greeting popups.
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -43,12 +44,13 @@ if [ "${5:-}" != --inside ]; then
         if ($(i + 1) == "kills,") k += $i
         if ($(i + 1) == "at" && $(i + 2) == "home,") h += $i
         if ($(i + 1) == "after" && $(i + 2) == "a" && $(i + 3) == "claimed") c += $i
+        if ($(i + 1) == "before" && $(i + 2) == "the" && $(i + 3) == "claim") u += $i
         if ($(i + 1) == "restarts") n += $i
         if ($(i + 1) == "the" && $(i + 2) == "previous") p += $i
         if ($(i + 1) == "kills" && $(i + 2) == "found") t += $i
         if ($i == "took" && $(i + 1) > s) s = $(i + 1)
       } }
-    END { printf "kill test: %d kills (%d at home, %d of them after a claimed win), %d restarts loaded the newest save, %d the previous copy, 0 failed; %d kills found an unfinished new file beside the save; the slowest start took %d s from its first frame to its level or home\n", k, h, c, n, p, t, s }'
+    END { printf "kill test: %d kills (%d at home, %d after a claimed win, %d of these before the claim was saved), %d restarts loaded the newest save, %d the previous copy, 0 failed; %d kills found an unfinished new file beside the save; the slowest start took %d s from its first frame to its level or home\n", k, h, c, u, n, p, t, s }'
   exit 0
 fi
 first=${6:-1}
@@ -107,13 +109,18 @@ start() {
 
 # Plays in the background: the stored solution of each level that starts, clicked on its screws, and
 # the win popup's claim; on home, the greeting popups' claim and closes until the play button shows,
-# then the play button. Past level 10 the claim of a win touches $claimed. Ends when the game is killed.
+# then the play button. Ends when the game is killed.
+# play AIM: with AIM from 0 to 999, the player kills the game itself AIM ms after it taps a win's claim,
+# then writes "LEVEL OWED BEFORE" to $claimed: the won level, the gold that the win's note owed and the
+# gold held at the win ("-" where the save had no note). It gives up (touching $gaveup, as the caller
+# may too) once a level ends without a win, or stays unwon 10 s after its last tap (a lesson's hand
+# that insists on a booster takes no taps on the board).
 play() {
-  python3 - "$log" "$pid" "$claimed" <<'PY' &
-import os, re, subprocess, sys, time
+  python3 - "$log" "$pid" "$claimed" "$gaveup" "$data" "$1" <<'PY' &
+import json, os, re, signal, subprocess, sys, time
 sys.path.insert(0, "tools")
-from solution_clicks import clicks
-log, pid, claimed = sys.argv[1], int(sys.argv[2]), sys.argv[3]
+from solution_clicks import clicks, frees
+log, pid, claimed, gaveup, data, aim = sys.argv[1], int(sys.argv[2]), sys.argv[3], sys.argv[4], sys.argv[5], int(sys.argv[6])
 
 def alive():
     try:
@@ -152,15 +159,29 @@ def ui(w, h, x, y):
     return round(w / 2 + x * unit), round(h / 2 - y * unit)
 
 def spots(level, w, h):
+    """Each tap of the level's solution: where, and whether it lets a plate fall."""
     path = f"content/levels/level_{level:05d}.json"
-    return [(x, y) for x, y, _ in clicks(path, w, h)] if os.path.exists(path) else []
+    return [(x, y, f) for (x, y, _), f in zip(clicks(path, w, h), frees(path))] if os.path.exists(path) else []
+
+def owed():
+    """The win's note in the save: (gold owed, gold held at the win), or None."""
+    try:
+        values = json.loads(open(os.path.join(data, "prefs.json"), "rb").read())
+        note = json.loads(values["Rimo_play31_win_claim_owed"])
+        return int(note["gold"]), int(note["before"])
+    except (OSError, ValueError, KeyError, TypeError):
+        return None
+
+def give_up():
+    if aim >= 0:
+        open(gaveup, "w").close()
 
 # Home's play button, a spot of it clear of its label, and what home's greeting popups are left by:
 # the daily gift's claim and close, the offer pack's close. A popup's veil dims the play button's green.
 PLAY, PLAY_GREEN = (0, -557), (-140, -557)
 GREETINGS = [(104, 193), (305, 385), (272, 438)]
 
-seen, w, h, win, at, home, turn = 0, 0, 0, None, (0, 0), False, 0
+seen, w, h, win, at, home, turn, tapped = 0, 0, 0, None, (0, 0), False, 0, None
 while alive():
     lines = open(log, errors="replace").read().splitlines()
     new, seen = lines[seen:], len(lines)
@@ -175,24 +196,38 @@ while alive():
             win = win or window()
             # A level entered from home comes in with a longer intro (its scene is loaded first), and its
             # board is bigger: it is tapped at a steady pace, which a game on a busy machine keeps up
-            # with. The first levels are small enough for a brisk one, and are won before most kills.
+            # with. The first levels are small enough for a brisk one. A screw under a falling plate
+            # refuses a tap, so after a plate's last screw the player waits for it to fall clear.
             time.sleep(2.5 if home else 0.8)
-            pace = 0.8 if home else 0.35
+            pace, fall = (0.8, 1.6) if home else (0.35, 1.2)
             home = False
-            for x, y in spots(int(m.group(1)), w, h):
+            for x, y, freed in spots(int(m.group(1)), w, h):
                 if not alive():
                     sys.exit()
                 click(win, x, y)
-                time.sleep(pace)
-        m = re.search(r"level (\d+) ends: Win", line)
-        if m and w:
+                time.sleep(fall if freed else pace)
+            tapped = time.time()
+        m = re.search(r"level (\d+) ends: (\w+)", line)
+        if m and m.group(2) != "Win":
+            give_up()
+        if m and m.group(2) == "Win" and w:
+            tapped = None
             win = win or window()
             # The claim of the win popup, 271 UI units below the middle; left of the middle it is also
             # on the claim that stands beside the advert's button.
             time.sleep(3.5)
+            note = owed()
             click(win, *ui(w, h, -100, -271))
-            if int(m.group(1)) >= 10:
-                open(claimed, "w").close()
+            if aim >= 0 and not os.path.exists(gaveup):
+                time.sleep(aim / 1000)
+                os.kill(pid, signal.SIGKILL)
+                with open(claimed + ".new", "w") as f:
+                    f.write(f"{m.group(1)} {note[0] if note else '-'} {note[1] if note else '-'}\n")
+                os.replace(claimed + ".new", claimed)
+                sys.exit()
+    if tapped and time.time() - tapped > 10:
+        give_up()
+        tapped = None
     if home and w and alive():
         win = win or window()
         if win and at == (0, 0):
@@ -209,7 +244,8 @@ PY
   player=$!
 }
 
-# Which copy of the save a restart will find: "newest LEVEL", "previous LEVEL", "none" or "broken WHY".
+# Which copy of the save a restart will find: "newest LEVEL CLAIM GOLD", "previous LEVEL CLAIM GOLD",
+# "none" or "broken WHY"; CLAIM is "owed" while a win's note waits for its claim, else "paid".
 inspect_save() {
   python3 - "$data" <<'PY'
 import json, os, sys
@@ -233,11 +269,16 @@ def whole(path):
     return values
 
 live, backup = os.path.join(folder, "prefs.json"), os.path.join(folder, "prefs.json.bak")
+def show(copy, values):
+    claim = "owed" if "Rimo_play31_win_claim_owed" in values else "paid"
+    gold = json.loads(values.get("Rimo_play31_user_resource", "{}")).get("gold", 0)
+    print(copy, values.get("Rimo_play31_level", 1), claim, gold)
+
 values = whole(live)
 if values is not None:
-    print("newest", values.get("Rimo_play31_level", 1))
+    show("newest", values)
 elif (values := whole(backup)) is not None:
-    print("previous", values.get("Rimo_play31_level", 1))
+    show("previous", values)
 elif not os.path.exists(live) and not os.path.exists(backup):
     print("none")
 else:
@@ -259,48 +300,58 @@ if [ "$first" -gt 1 ]; then
   mkdir -p "$data"
   echo "{\"Rimo_play31_level\": $first}" >"$data/prefs.json"
 fi
-claimed="$work/claimed"
-newest=0 previous=0 torn=0 home=0 coins=0 slowest=0 level=$first
+claimed="$work/claimed" gaveup="$work/gaveup"
+newest=0 previous=0 torn=0 home=0 coins=0 unsaved=0 slowest=0 level=$first
 start 0
 for k in $(seq "$kills"); do
-  rm -f "$claimed"
-  play
+  rm -f "$claimed" "$gaveup"
+  # Every other kill comes at a random moment of the first second after the tap on a win's claim, as
+  # its gold is paid and the level goes on or home; a level lost or left unwon, or 90 s without a claim
+  # (the player stuck behind a popup), and it comes at a random moment instead.
+  aim=-1
+  [ $((k % 2)) -eq 1 ] || aim=$(((RANDOM * 32768 + RANDOM) % 1000))
+  play "$aim"
   after_claim=
-  if [ "$level" -ge 10 ] && [ $((k % 2)) -eq 0 ]; then
-    # Within two seconds of the claim of a win, as the level goes home and its coins fly in; a
-    # minute without one (the player stuck behind a popup, a level lost) and the kill comes anyway.
-    for _ in $(seq 600); do
-      [ -e "$claimed" ] && break
+  if [ "$aim" -ge 0 ]; then
+    for _ in $(seq 900); do
+      [ -e "$claimed" ] || [ -e "$gaveup" ] && break
       sleep 0.1
     done
-    [ -e "$claimed" ] && after_claim=1
-    delay=$(((RANDOM * 32768 + RANDOM) % 2000))
-  else
-    # A random moment while it plays.
-    delay=$((200 + (RANDOM * 32768 + RANDOM) % (seconds * 1000 - 200)))
+    touch "$gaveup"
   fi
-  # A second before the kill, note the progress that must survive.
-  early=$((delay > 1000 ? delay - 1000 : 0))
-  sleep "$(awk "BEGIN { print $early / 1000 }")"
-  must=$(shown_level "$log")
-  sleep "$(awk "BEGIN { print ($delay - $early) / 1000 }")"
+  if [ ! -e "$claimed" ]; then
+    # A random moment while it plays; a second before the kill, note the progress that must survive.
+    delay=$((200 + (RANDOM * 32768 + RANDOM) % (seconds * 1000 - 200)))
+    early=$((delay > 1000 ? delay - 1000 : 0))
+    sleep "$(awk "BEGIN { print $early / 1000 }")"
+    must=$(shown_level "$log")
+    sleep "$(awk "BEGIN { print ($delay - $early) / 1000 }")"
+  fi
   if at_home "$log"; then home=$((home + 1)); fi
-  [ -n "$after_claim" ] && coins=$((coins + 1))
-  kill -9 "$pid"
+  # After a claim the player has killed it already.
+  kill -9 "$pid" 2>/dev/null || true
   wait "$pid" 2>/dev/null || true
   pid=
   kill "$player" 2>/dev/null || true
   wait "$player" 2>/dev/null || true
   player=
+  if [ -e "$claimed" ]; then
+    # The win was counted seconds before its claim: the save must hold the next level.
+    after_claim=1
+    coins=$((coins + 1))
+    read -r won owed before <"$claimed"
+    must=$((won + 1))
+  fi
   [ -e "$data/prefs.json.tmp" ] && torn=$((torn + 1))
 
-  read -r copy level <<<"$(inspect_save)"
+  read -r copy level claim gold <<<"$(inspect_save)"
   case "$copy" in
     newest) newest=$((newest + 1)) ;;
     previous) previous=$((previous + 1)) ;;
     none) level=1 ;;
-    *) fail "after kill $k: $copy $level" ;;
+    *) fail "after kill $k: $copy $level $claim $gold" ;;
   esac
+  [ -z "$after_claim" ] || [ "$claim" != owed ] || unsaved=$((unsaved + 1))
   [ "$level" -ge "${must:-1}" ] || fail "after kill $k the save holds level $level, but level $must showed a second before"
 
   start "$k"
@@ -313,8 +364,20 @@ for k in $(seq "$kills"); do
   elif grep -q "restored from the previous copy" "$log"; then
     fail "restart $k used the previous copy although the newest was whole"
   fi
+  if [ -n "$after_claim" ] && [ "$owed" != - ]; then
+    # The claim's gold is not lost: paid before the kill, or by the restart that finds it still owed.
+    # (A restart may pay more, such as a clover quest whose payout the kill cut short, so this is a floor.)
+    for _ in $(seq 50); do
+      read -r _ _ claim gold <<<"$(inspect_save)"
+      [ "$claim" = paid ] && break
+      sleep 0.2
+    done
+    [ "$claim" = paid ] || fail "restart $k still owes the claim of level $won 10 s after it showed"
+    [ "$gold" -ge $((before + owed)) ] ||
+      fail "restart $k holds $gold gold after the claim of level $won, less than the $before held at the win and the $owed owed"
+  fi
 done
 kill -9 "$pid"
 wait "$pid" 2>/dev/null || true
 pid=
-echo "kill test (seed $seed, from level $first): $kills kills, $home at home, $coins after a claimed win, $newest restarts loaded the newest save, $previous the previous copy, 0 failed; $torn kills found an unfinished new file beside the save; reached level $level; the slowest start took $slowest s from its first frame to its level or home"
+echo "kill test (seed $seed, from level $first): $kills kills, $home at home, $coins after a claimed win, $unsaved before the claim was saved, $newest restarts loaded the newest save, $previous the previous copy, 0 failed; $torn kills found an unfinished new file beside the save; reached level $level; the slowest start took $slowest s from its first frame to its level or home"

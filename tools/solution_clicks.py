@@ -11,9 +11,25 @@ import re
 import sys
 
 
+def read_level(path):
+    return json.loads(re.sub(r"^\s*//.*$", "", open(path).read(), flags=re.M))
+
+
+def frees(path):
+    """For each tap of the level file's solution, whether it takes a plate's last screw, so that the plate falls."""
+    level = read_level(path)
+    owner = [p for p, plate in enumerate(level["plates"]) for _ in plate["holes"]]
+    left = [len(plate["holes"]) for plate in level["plates"]]
+    freed = []
+    for n in level.get("solution", []):
+        left[owner[n]] -= 1
+        freed.append(left[owner[n]] == 0)
+    return freed
+
+
 def clicks(path, w, h):
     """(x, y, fills) for each tap of the level file's solution."""
-    level = json.loads(re.sub(r"^\s*//.*$", "", open(path).read(), flags=re.M))
+    level = read_level(path)
     spots = []
     for plate in level["plates"]:
         turn, scale = math.radians(plate.get("rotation", 0)), plate.get("scale", 1)

@@ -300,6 +300,8 @@ public sealed partial class PinBallController : Component
     {
         OneShot.Raise(ref OnClose);
         isPulling = false;
+        // A table closed while it still fades in must not hide home when the fade would have ended.
+        Tweens.Kill(this);
         Node.SetActive(false);
         HomeController.Current?.ShowHome();
         HomeController.Current?.HomeAnimation.ShowButtonWithTween(null, null);

@@ -114,6 +114,31 @@ public sealed class PinBallScreenTests
         Assert.Equal("4", screen.txtBall.Text);
     });
 
+    /// <summary>
+    /// Closed while it still fades in, the table does not hide home once its fade would have ended:
+    /// home stays with its buttons, and the table opens again as usual.
+    /// </summary>
+    [Fact]
+    public void ClosingWhileTheTableFadesInLeavesHomeOnScreen() => FreshGame.Run(static () =>
+    {
+        var (game, _) = PinBallTable.Home();
+        using var _g = game;
+        GameUtils.SaveDataPref(PinBallHelper.KEY_PREF_GUIDE, 1);
+        var home = HomeController.Current!;
+        game.Tap(home.BtnSpaceTrip.Node);
+        game.RunUntil(() => MainGameController.Instance!.pinBall is { Node.ActiveInHierarchy: true } table && table.cgUI.Alpha > 0, 2);
+        var screen = PinBallTable.Screen;
+        Assert.False(screen.CanPlay);
+        game.Tap(screen.Node.Child("UI/Top/Button_close")!);
+        game.Game.Run(1);
+        Assert.False(screen.Node.ActiveSelf);
+        Assert.True(home.MainCanvas.ActiveSelf);
+        Assert.True(home.BtnSpaceTrip.Node.ActiveInHierarchy);
+
+        PinBallTable.Open(game, balls: 2);
+        Assert.False(home.MainCanvas.ActiveSelf);
+    });
+
     /// <summary>The weakest launch there is leaves the lane by itself, before any nudge, and the barrier shuts behind it.</summary>
     [Fact]
     public void TheWeakestLaunchClearsTheLane() => FreshGame.Run(static () =>
