@@ -55,6 +55,18 @@ public abstract class DrawContext
     public abstract void PopMask();
 
     /// <summary>
+    /// A strip kept to the opaque part of a picture drawn over <paramref name="rect"/>: what the strip
+    /// drawn between <see cref="PushMask"/> with that picture and <see cref="PopMask"/> shows.
+    /// </summary>
+    public virtual void StripInShape(Picture shape, in Matrix3x2 world, Rect rect, ReadOnlySpan<Vector2> points,
+        ReadOnlySpan<float> widths, ReadOnlySpan<Color> colors)
+    {
+        PushMask(world, rect, shape);
+        Strip(world, points, widths, colors);
+        PopMask();
+    }
+
+    /// <summary>
     /// Leaves out the oval that fills <paramref name="rect"/> from what is drawn until the matching
     /// <see cref="PopCutOut"/>. A context that cannot cut draws whole.
     /// </summary>

@@ -124,10 +124,13 @@ public sealed class Shine : Graphic
         widths[0] = widths[1] = widths[2] = length;
         colors[0] = colors[2] = Color with { A = 0 };
         colors[1] = Color with { A = a };
-        if (Node.Get<Image>() is { Type: ImageType.Sliced } image) ctx.PushSlicedMask(world, rect, picture, image.BorderScale);
-        else ctx.PushMask(world, rect, picture);
-        ctx.Strip(world, points, widths, colors);
-        ctx.PopMask();
+        if (Node.Get<Image>() is { Type: ImageType.Sliced } image)
+        {
+            ctx.PushSlicedMask(world, rect, picture, image.BorderScale);
+            ctx.Strip(world, points, widths, colors);
+            ctx.PopMask();
+        }
+        else ctx.StripInShape(picture, world, rect, points, widths, colors);
     }
 
     bool Target(out Picture picture, out Rect rect, out System.Numerics.Matrix3x2 world)

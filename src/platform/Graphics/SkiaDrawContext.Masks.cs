@@ -129,4 +129,95 @@ public sealed partial class SkiaDrawContext
         canvas.Restore();
         cutDepth--;
     }
+
+    /// <summary>
+    /// Without a layer: each piece of the strip is cut to the rectangle and samples the picture where
+    /// it lies, turned white, so the picture's alpha multiplies the strip's as the masked layer would.
+    /// </summary>
+    public override void StripInShape(Picture shape, in Matrix3x2 world, Rect rect, ReadOnlySpan<Vector2> points,
+        ReadOnlySpan<float> widths, ReadOnlySpan<Color> colors)
+    {
+        // A piece, a quadrilateral, cut by the four sides of a rectangle keeps at most eight corners.
+        const int MaxCorners = 8;
+        var n = Math.Min(points.Length, MaxVertices / MaxCorners);
+        if (n < 2 || widths.Length == 0 || colors.Length == 0) return;
+        points = points[..n];
+        if (!Use(shape, 0, (n - 1) * MaxCorners, (n - 1) * (MaxCorners - 2) * 3, out var slot, shape: true)) return;
+        var uv = slot.Pixels;
+        var m = world * toPixel;
+        Span<Vector2> corners = stackalloc Vector2[MaxCorners];
+        Span<Vector4> tints = stackalloc Vector4[MaxCorners];
+        Span<Vector2> cutCorners = stackalloc Vector2[MaxCorners];
+        Span<Vector4> cutTints = stackalloc Vector4[MaxCorners];
+        for (var i = 0; i < n - 1; i++)
+        {
+            var (a, b) = (StripNormal(points, widths, i), StripNormal(points, widths, i + 1));
+            var (ca, cb) = (Tint(colors, i), Tint(colors, i + 1));
+            corners[0] = points[i] + a;
+            corners[1] = points[i + 1] + b;
+            corners[2] = points[i + 1] - b;
+            corners[3] = points[i] - a;
+            tints[0] = tints[3] = ca;
+            tints[1] = tints[2] = cb;
+            var count = 4;
+            count = Cut(corners, tints, count, cutCorners, cutTints, 0, MathF.Min(rect.Left, rect.Right), true);
+            count = Cut(cutCorners, cutTints, count, corners, tints, 0, MathF.Max(rect.Left, rect.Right), false);
+            count = Cut(corners, tints, count, cutCorners, cutTints, 1, MathF.Min(rect.Bottom, rect.Top), true);
+            count = Cut(cutCorners, cutTints, count, corners, tints, 1, MathF.Max(rect.Bottom, rect.Top), false);
+            if (count < 3) continue;
+            var v0 = vertexCount;
+            for (var k = 0; k < count; k++)
+            {
+                var t = tints[k];
+                AddPoint(m, corners[k], rect, uv, Argb(new Color(t.X, t.Y, t.Z, t.W)));
+            }
+            for (var k = 1; k < count - 1; k++)
+            {
+                indices[indexCount++] = (ushort)v0;
+                indices[indexCount++] = (ushort)(v0 + k);
+                indices[indexCount++] = (ushort)(v0 + k + 1);
+            }
+        }
+    }
+
+    static Vector4 Tint(ReadOnlySpan<Color> colors, int i)
+    {
+        var c = colors[Math.Min(i, colors.Length - 1)];
+        return new Vector4(c.R, c.G, c.B, c.A);
+    }
+
+    /// <summary>
+    /// The part of a convex polygon on one side of a line x = <paramref name="limit"/> (axis 0) or
+    /// y = <paramref name="limit"/> (axis 1), above it when <paramref name="keepAbove"/>; colours are
+    /// interpolated onto the new corners. Returns the new count of corners.
+    /// </summary>
+    static int Cut(ReadOnlySpan<Vector2> corners, ReadOnlySpan<Vector4> tints, int count, Span<Vector2> outCorners,
+        Span<Vector4> outTints, int axis, float limit, bool keepAbove)
+    {
+        var kept = 0;
+        for (var k = 0; k < count; k++)
+        {
+            var prev = (k + count - 1) % count;
+            var dPrev = Side(corners[prev], axis, limit, keepAbove);
+            var d = Side(corners[k], axis, limit, keepAbove);
+            if ((d >= 0) != (dPrev >= 0))
+            {
+                var t = dPrev / (dPrev - d);
+                outCorners[kept] = Vector2.Lerp(corners[prev], corners[k], t);
+                outTints[kept++] = Vector4.Lerp(tints[prev], tints[k], t);
+            }
+            if (d >= 0)
+            {
+                outCorners[kept] = corners[k];
+                outTints[kept++] = tints[k];
+            }
+        }
+        return kept;
+    }
+
+    static float Side(Vector2 p, int axis, float limit, bool keepAbove)
+    {
+        var value = axis == 0 ? p.X : p.Y;
+        return keepAbove ? value - limit : limit - value;
+    }
 }

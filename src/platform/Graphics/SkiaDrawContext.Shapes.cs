@@ -184,9 +184,7 @@ public sealed partial class SkiaDrawContext
         for (var i = 0; i < n; i++)
         {
             if (i > 0) along += Vector2.Distance(points[i - 1], points[i]);
-            var tangent = points[Math.Min(i + 1, n - 1)] - points[Math.Max(i - 1, 0)];
-            tangent = tangent.LengthSquared() > 1e-12f ? Vector2.Normalize(tangent) : Vector2.UnitX;
-            var normal = new Vector2(-tangent.Y, tangent.X) * (widths[Math.Min(i, widths.Length - 1)] / 2);
+            var normal = StripNormal(points[..n], widths, i);
             var c = colors.Length == 0 ? uint.MaxValue : Argb(colors[Math.Min(i, colors.Length - 1)]);
             var u = uv.Left + (total > 0 ? along / total : 0) * uv.Width;
             var left = Vector2.Transform(points[i] + normal, m);
@@ -203,5 +201,13 @@ public sealed partial class SkiaDrawContext
             var a = v0 + i * 2;
             QuadIndices(a, a + 2, a + 3, a + 1);
         }
+    }
+
+    /// <summary>Half the strip's width at point <paramref name="i"/>, across its direction there: its left edge from the point.</summary>
+    static Vector2 StripNormal(ReadOnlySpan<Vector2> points, ReadOnlySpan<float> widths, int i)
+    {
+        var tangent = points[Math.Min(i + 1, points.Length - 1)] - points[Math.Max(i - 1, 0)];
+        tangent = tangent.LengthSquared() > 1e-12f ? Vector2.Normalize(tangent) : Vector2.UnitX;
+        return new Vector2(-tangent.Y, tangent.X) * (widths[Math.Min(i, widths.Length - 1)] / 2);
     }
 }

@@ -6,7 +6,7 @@ namespace Quorvandel.Platform;
 /// <summary>
 /// Draws a frame with Skia. Pictures come from atlas pages baked at the window's density; everything
 /// drawn from one page in a row goes out as one call of textured, tinted triangles. A batch ends only
-/// when the page or the grey look changes, at a mask's edge, or for text.
+/// when the page or the look (grey, or a picture's shape alone) changes, at a mask's edge, or for text.
 /// </summary>
 public sealed partial class SkiaDrawContext : DrawContext, IDisposable
 {
@@ -15,6 +15,9 @@ public sealed partial class SkiaDrawContext : DrawContext, IDisposable
     readonly Atlas atlas;
     readonly SKPaint batchPaint = new() { Color = SKColors.White, IsAntialias = false };
     readonly SKColorFilter?[] greyFilters = new SKColorFilter?[101];
+
+    // Keeps a texel's alpha and makes it white: a picture sampled through it is its own shape.
+    readonly SKColorFilter whiteShape = SKColorFilter.CreateBlendMode(SKColors.White, SKBlendMode.SrcIn);
     SKCanvas? canvas;
     Matrix3x2 toPixel;
     float pixelsPerUnit;
@@ -28,6 +31,7 @@ public sealed partial class SkiaDrawContext : DrawContext, IDisposable
     int indexCount;
     AtlasPage? page;
     int greyStep;
+    bool shapeOnly;
 
     public SkiaDrawContext(GRContext? gpu = null)
     {
@@ -82,23 +86,25 @@ public sealed partial class SkiaDrawContext : DrawContext, IDisposable
     }
 
     /// <summary>Gets the picture's slot and makes room in a batch that samples its page with this grey.</summary>
-    bool Use(Picture picture, float grey, int vertices, int triangleIndices, out AtlasSlot slot)
+    /// <remarks>With <paramref name="shape"/> the batch draws only the picture's alpha, in white.</remarks>
+    bool Use(Picture picture, float grey, int vertices, int triangleIndices, out AtlasSlot slot, bool shape = false)
     {
         if (canvas == null || !atlas.TryGet(picture, out slot))
         {
             slot = default;
             return false;
         }
-        Open(slot.Page, grey, vertices, triangleIndices);
+        Open(slot.Page, grey, vertices, triangleIndices, shape);
         return true;
     }
 
-    void Open(AtlasPage target, float grey, int vertices, int triangleIndices)
+    void Open(AtlasPage target, float grey, int vertices, int triangleIndices, bool shape = false)
     {
         var step = (int)MathF.Round(Math.Clamp(grey, 0, 1) * 100);
-        if (target != page || step != greyStep) Flush();
+        if (target != page || step != greyStep || shape != shapeOnly) Flush();
         page = target;
         greyStep = step;
+        shapeOnly = shape;
         if (vertexCount + vertices > MaxVertices) Flush();
         Reserve(vertexCount + vertices, indexCount + triangleIndices);
     }
@@ -166,7 +172,7 @@ public sealed partial class SkiaDrawContext : DrawContext, IDisposable
             return;
         }
         paint.Shader = page.Shader;
-        paint.ColorFilter = Grey(greyStep);
+        paint.ColorFilter = shapeOnly ? whiteShape : Grey(greyStep);
         if (FlatRuns) DrawRuns(paint);
         else Draw(paint, 0, vertexCount, 0, indexCount, true);
         vertexCount = indexCount = 0;
@@ -223,6 +229,7 @@ public sealed partial class SkiaDrawContext : DrawContext, IDisposable
         path.Dispose();
         cutOval.Dispose();
         foreach (var f in greyFilters) f?.Dispose();
+        whiteShape.Dispose();
         foreach (var f in tints.Values) f.Dispose();
     }
 }

@@ -167,4 +167,57 @@ public sealed class DrawingTests
         using var bitmap = SKBitmap.Decode(first);
         TestScreen.Save(bitmap, "showcase.png");
     }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(30f, 0.3f)]
+    [InlineData(-8f, -0.9f)]
+    public void StripInShapeMatchesTheStripInAMaskedLayer(float turn, float bandX)
+    {
+        _ = new TestScreen();
+        var coin = TestScreen.Art("coin");
+        var world = Matrix3x2.CreateRotation(turn * MathF.PI / 180);
+        var rect = Rect.FromCenter(default, new Vector2(2, 2));
+        // A leaning band far longer than the picture, as a shine draws it.
+        var across = new Vector2(MathF.Cos(0.4f), -MathF.Sin(0.4f)) * 0.5f;
+        Vector2[] points = [new Vector2(bandX, 0) - across, new(bandX, 0), new Vector2(bandX, 0) + across];
+        float[] widths = [6, 6, 6];
+        Color[] colors = [Color.White with { A = 0 }, Color.White with { A = 0.7f }, Color.White with { A = 0 }];
+        SKBitmap Draw(Action<DrawContext> band)
+        {
+            var bitmap = new SKBitmap(new SKImageInfo(400, 400, SKColorType.Rgba8888, SKAlphaType.Premul));
+            using var canvas = new SKCanvas(bitmap);
+            using var context = new SkiaDrawContext();
+            canvas.Clear(new SKColor(0x2B, 0x21, 0x60));
+            context.Begin(canvas, Matrix3x2.CreateScale(100, -100) * Matrix3x2.CreateTranslation(200, 200), 100);
+            context.Picture(coin, world, rect, Color.White);
+            band(context);
+            context.End();
+            return bitmap;
+        }
+        using var layered = Draw(c =>
+        {
+            c.PushMask(world, rect, coin);
+            c.Strip(world, points, widths, colors);
+            c.PopMask();
+        });
+        using var direct = Draw(c => c.StripInShape(coin, world, rect, points, widths, colors));
+        using var plain = Draw(_ => { });
+        var (brightened, edge) = (0, 0);
+        for (var y = 0; y < 400; y++)
+            for (var x = 0; x < 400; x++)
+            {
+                var (a, b, under) = (layered.GetPixel(x, y), direct.GetPixel(x, y), plain.GetPixel(x, y));
+                // The layer's clip of a turned rectangle is smoothed, so the band leaks faintly onto the
+                // pixels along its edge, outside the picture; the direct strip leaves those alone.
+                if (!Near(a, b, 3))
+                {
+                    Assert.Equal(under, b);
+                    edge++;
+                }
+                if (b.Red > under.Red + 40) brightened++;
+            }
+        Assert.InRange(edge, 0, 4 * 200);
+        Assert.InRange(brightened, 2000, 40000);
+    }
 }
