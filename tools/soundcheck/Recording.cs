@@ -91,9 +91,10 @@ sealed class Recording(float[] samples)
 
     public static float[] Stereo(AudioClip clip)
     {
-        if (clip.Channels == 2) return clip.Samples.ToArray();
+        var samples = clip.ToSamples();
+        if (clip.Channels == 2) return samples;
         var stereo = new float[clip.Frames * 2];
-        for (var i = 0; i < clip.Frames; i++) stereo[2 * i] = stereo[2 * i + 1] = clip.Samples[i];
+        for (var i = 0; i < clip.Frames; i++) stereo[2 * i] = stereo[2 * i + 1] = samples[i];
         return stereo;
     }
 }

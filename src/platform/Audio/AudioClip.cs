@@ -1,14 +1,23 @@
 namespace Quorvandel.Platform;
 
-/// <summary>A sound in memory: float PCM at <see cref="AudioMixer.SampleRate"/>, mono or interleaved stereo.</summary>
+/// <summary>
+/// A sound in memory: 16-bit PCM at <see cref="AudioMixer.SampleRate"/>, mono or interleaved stereo.
+/// The synthesiser renders in floats; a clip keeps half that room, as fine as the output plays.
+/// </summary>
 public sealed class AudioClip
 {
-    public AudioClip(string name, float[] samples, int channels)
+    /// <summary>Full scale: a sample of 1 is stored as this.</summary>
+    internal const float FullScale = short.MaxValue;
+
+    /// <summary>A clip of float samples, which are stored rounded to 16 bits and held to full scale.</summary>
+    public AudioClip(string name, float[] samples, int channels) : this(name, Quantise(samples), channels) { }
+
+    internal AudioClip(string name, short[] pcm, int channels)
     {
         if (channels is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(channels), "A clip is mono or stereo.");
-        if (samples.Length % channels != 0) throw new ArgumentException("Stereo samples come in pairs.", nameof(samples));
+        if (pcm.Length % channels != 0) throw new ArgumentException("Stereo samples come in pairs.", nameof(pcm));
         Name = name;
-        Data = samples;
+        Pcm = pcm;
         Channels = channels;
     }
 
@@ -20,14 +29,28 @@ public sealed class AudioClip
     public int Frequency => AudioMixer.SampleRate;
 
     /// <summary>Sample frames: one sample a channel each.</summary>
-    public int Frames => Data.Length / Channels;
+    public int Frames => Pcm.Length / Channels;
 
     /// <summary>Seconds.</summary>
     public float Length => Frames / (float)AudioMixer.SampleRate;
 
-    public ReadOnlySpan<float> Samples => Data;
+    /// <summary>The samples as floats of full scale 1, in a new array.</summary>
+    public float[] ToSamples()
+    {
+        var samples = new float[Pcm.Length];
+        for (var i = 0; i < samples.Length; i++) samples[i] = Pcm[i] / FullScale;
+        return samples;
+    }
 
-    internal float[] Data { get; }
+    internal short[] Pcm { get; }
+
+    static short[] Quantise(float[] samples)
+    {
+        var pcm = new short[samples.Length];
+        for (var i = 0; i < pcm.Length; i++)
+            pcm[i] = (short)Math.Round(Math.Clamp(samples[i], -1f, 1f) * FullScale);
+        return pcm;
+    }
 
     public override string ToString() => Name;
 }

@@ -71,7 +71,7 @@ internal sealed class Voice(AudioClip clip, SourceLevel level, float scale, bool
         if (gain == 0f && target == 0f)
             return !stopped;
 
-        var data = Clip.Data;
+        var data = Clip.Pcm;
         var stereoClip = Clip.Channels == 2;
         var frames = stereo.Length / 2;
         var ramp = Math.Min(RampFrames, frames);
@@ -83,7 +83,7 @@ internal sealed class Voice(AudioClip clip, SourceLevel level, float scale, bool
                 if (!Loop) return false;
                 cursor = 0;
             }
-            var g = i < ramp ? gain + step * (i + 1) : target;
+            var g = (i < ramp ? gain + step * (i + 1) : target) / AudioClip.FullScale;
             float l, r;
             if (stereoClip)
             {

@@ -4,6 +4,9 @@ public sealed class MixerTests
 {
     const int Frames = 512;
 
+    // Clips hold 16-bit samples: what a voice adds comes within a step of that of the float it was made from.
+    const float Step = 1f / short.MaxValue;
+
     static Engine NewEngine() => new(new ManualWallClock(new DateTimeOffset(2027, 1, 6, 12, 0, 0, TimeSpan.Zero)), 1);
 
     static AudioSource NewSource(Engine engine, string name = "speaker") =>
@@ -30,14 +33,14 @@ public sealed class MixerTests
         b.Volume = 0.5f;
         b.PlayOneShot(Level(0.25f));
         var both = Mix(engine);
-        Assert.All(both, s => Assert.Equal(0.375f, s, 1e-6f));
+        Assert.All(both, s => Assert.Equal(0.375f, s, Step));
 
         // A change of volume or mute reaches sounds already playing within the next buffer.
         b.Volume = 1f;
         Mix(engine);
-        Assert.Equal(0.5f, Mix(engine)[^1], 1e-6f);
+        Assert.Equal(0.5f, Mix(engine)[^1], Step);
         a.Mute = true;
-        Assert.Equal(0.25f, Mix(engine)[^1], 1e-6f);
+        Assert.Equal(0.25f, Mix(engine)[^1], Step);
         Assert.True(a.IsPlaying);
     }
 
@@ -68,7 +71,7 @@ public sealed class MixerTests
         source.PlayOneShot(tap);
         source.PlayOneShot(tap, 0.5f);
         Assert.Null(source.Clip);
-        Assert.Equal(0.3f, Mix(engine)[0], 1e-6f);
+        Assert.Equal(0.3f, Mix(engine)[0], Step);
         Assert.Equal(2, engine.Audio.PlayingVoices);
     }
 
@@ -104,7 +107,7 @@ public sealed class MixerTests
         source.Loop = true;
         source.Play();
         source.PlayOneShot(Level(0.3f));
-        Assert.Equal(0.6f, Mix(engine)[0], 1e-6f);
+        Assert.Equal(0.6f, Mix(engine)[0], Step);
         source.Node.Destroy();
         var fade = Mix(engine);
         Assert.Equal(0f, fade[^1]);
@@ -124,7 +127,7 @@ public sealed class MixerTests
         engine.Suspended = true;
         Assert.All(Mix(engine), s => Assert.Equal(0f, s));
         engine.Suspended = false;
-        Assert.Equal(ramp[Frames], Mix(engine)[0]);
+        Assert.Equal(ramp[Frames], Mix(engine)[0], Step);
     }
 
     [Fact]

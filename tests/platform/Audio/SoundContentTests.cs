@@ -29,8 +29,8 @@ public sealed class SoundContentTests
         var clip = AudioClips.Get(name);
         Assert.NotNull(clip);
         Assert.Equal(name, clip.Name);
-        Assert.InRange(SynthLevel.Peak(clip.Samples), 0.05f, 1f);
-        Assert.InRange(SynthLevel.Db(SynthLevel.LoudestRms(clip.Samples)), SynthLevel.TargetDb - 6, SynthLevel.TargetDb + 1);
+        Assert.InRange(SynthLevel.Peak(clip.ToSamples()), 0.05f, 1f);
+        Assert.InRange(SynthLevel.Db(SynthLevel.LoudestRms(clip.ToSamples())), SynthLevel.TargetDb - 6, SynthLevel.TargetDb + 1);
         Assert.Equal(errors, Log.ErrorCount);
     }
 
@@ -42,7 +42,7 @@ public sealed class SoundContentTests
     [InlineData("buildCity_Loop")]
     public void LoopJoinsWithoutAClick(string name)
     {
-        var s = AudioClips.Get(name)!.Samples;
+        var s = AudioClips.Get(name)!.ToSamples();
         // The step across the seam against the largest step of the 50 ms on either side of it,
         // which is stricter than against the whole piece, whose drums step hardest.
         var near = 0f;
@@ -93,6 +93,6 @@ public sealed class SoundContentTests
         var first = AudioClips.Get("Booster_Hammer_glass")!;
         var recipe = System.Text.Json.JsonSerializer.Deserialize<SoundRecipe>(
             File.ReadAllText(Content.PathOf("sound", "Booster_Hammer_glass.json")), AudioClips.Json)!;
-        Assert.Equal(first.Samples.ToArray(), Synth.Render(first.Name, recipe).Samples.ToArray());
+        Assert.Equal(first.ToSamples(), Synth.Render(first.Name, recipe).ToSamples());
     }
 }
