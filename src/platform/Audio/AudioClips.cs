@@ -35,13 +35,15 @@ public static class AudioClips
     /// <summary>
     /// Renders every clip on worker threads, so that the first tap is not kept waiting for its sound.
     /// The rendering's working buffers come to far more than the clips it keeps: once it has rendered
-    /// anything, the managed heap is collected and its empty room given back to the system.
+    /// anything, the managed heap is collected and its empty room, and the C heap's, given back to the system.
     /// </summary>
     public static Task PreloadAll() => Task.Run(() =>
     {
         var before = Rendered.Count;
         Parallel.ForEach(Names, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) }, name => Get(name));
-        if (Rendered.Count > before) GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (Rendered.Count == before) return;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.GiveBack();
     });
 
     static AudioClip? Make(string name)

@@ -21,6 +21,10 @@ sealed class Atlas(GRContext? gpu) : IDisposable
     // The white patch of a page, with its padding.
     const int WhitePatch = 4 + 2 * Padding;
     const int PageSize = 2048;
+
+    // A shared page starts a quarter of its height and doubles as it fills: most screens' art leaves
+    // the last page far from full, and the unused part would hold memory all the same.
+    const int FirstPageHeight = PageSize / 4;
     const int LargestPage = 4096;
 
     readonly List<AtlasPage> pictures = [];
@@ -28,6 +32,9 @@ sealed class Atlas(GRContext? gpu) : IDisposable
 
     /// <summary>Pixels per UI unit that the pages were baked at.</summary>
     public float Density { get; private set; }
+
+    /// <summary>Pictures baked so far: it moves on every frame that bakes new art.</summary>
+    public int Baked { get; private set; }
 
     /// <summary>Told before a page is drawn into, so a batch that samples it can be drawn first.</summary>
     public Action<AtlasPage>? BeforeBake { get; set; }
@@ -63,6 +70,7 @@ sealed class Atlas(GRContext? gpu) : IDisposable
         slot = new AtlasSlot(page, page.Generation, new SKRect(at.X, at.Y, at.X + w, at.Y + h));
         otherSlots[picture] = slot;
         picture.Baked = new Picture.Baking(this, slot);
+        Baked++;
         return true;
     }
 
@@ -147,7 +155,7 @@ sealed class Atlas(GRContext? gpu) : IDisposable
     /// <summary>A page to draw plain colour from when no batch is open.</summary>
     public AtlasPage AnyPage()
     {
-        if (pictures.Count == 0) pictures.Add(new AtlasPage(gpu, PageSize));
+        if (pictures.Count == 0) pictures.Add(new AtlasPage(gpu, PageSize, FirstPageHeight, PageSize));
         return pictures[0];
     }
 
@@ -169,7 +177,7 @@ sealed class Atlas(GRContext? gpu) : IDisposable
         // next power of two would hold a full-screen backdrop in four to six times its pixels.
         page = large
             ? new AtlasPage(gpu, width + 2 * Padding, WhitePatch + height + 2 * Padding) { Alone = true }
-            : new AtlasPage(gpu, PageSize);
+            : new AtlasPage(gpu, PageSize, FirstPageHeight, PageSize);
         pictures.Add(page);
         return page.TryAllocate(width, height, out at);
     }
@@ -189,26 +197,30 @@ sealed class Atlas(GRContext? gpu) : IDisposable
 /// <summary>One atlas texture with a shelf packer. Each page keeps a white patch for untextured geometry.</summary>
 sealed class AtlasPage : IDisposable
 {
-    readonly SKSurface surface;
+    readonly GRContext? gpu;
     readonly List<(int Y, int Height, int X)> shelves = [];
+    SKSurface surface;
     int nextY;
     SKImage? image;
     SKShader? shader;
 
-    public AtlasPage(GRContext? gpu, int size) : this(gpu, size, size) { }
+    /// <summary>A page of a fixed size.</summary>
+    public AtlasPage(GRContext? gpu, int width, int height) : this(gpu, width, height, height) { }
 
-    public AtlasPage(GRContext? gpu, int width, int height)
+    /// <summary>A page that grows from <paramref name="height"/> to <paramref name="maxHeight"/> as shelves need room.</summary>
+    public AtlasPage(GRContext? gpu, int width, int height, int maxHeight)
     {
-        (Width, Height) = (width, height);
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        surface = (gpu != null ? SKSurface.Create(gpu, true, info) : null) ?? SKSurface.Create(info)
-            ?? throw new InvalidOperationException($"No {width}x{height} atlas page could be made.");
+        this.gpu = gpu;
+        (Width, Height, MaxHeight) = (width, height, maxHeight);
+        surface = NewSurface(gpu, width, height);
         Reset();
     }
 
     public int Width { get; }
 
-    public int Height { get; }
+    public int Height { get; private set; }
+
+    public int MaxHeight { get; }
 
     /// <summary>Holds one large picture and takes no other.</summary>
     public bool Alone { get; init; }
@@ -249,6 +261,7 @@ sealed class AtlasPage : IDisposable
         // A shelf takes pictures up to its height and not much shorter, so little space is lost,
         // until the page has no room for a new shelf.
         if (TryShelf(w, h, 0.6f, out at)) return true;
+        if (nextY + h > Height && nextY + h <= MaxHeight && w <= Width) Grow(nextY + h);
         if (nextY + h <= Height && w <= Width)
         {
             shelves.Add((nextY, h, w));
@@ -271,6 +284,32 @@ sealed class AtlasPage : IDisposable
         }
         at = default;
         return false;
+    }
+
+    /// <summary>
+    /// Doubles the height until <paramref name="needed"/> rows fit, copying what is baked: every slot keeps
+    /// its pixels, and texture coordinates are in page pixels, so nothing drawn from the page moves.
+    /// </summary>
+    void Grow(int needed)
+    {
+        var height = Height;
+        while (height < needed) height = Math.Min(MaxHeight, height * 2);
+        var grown = NewSurface(gpu, Width, height);
+        BeginBake();
+        grown.Canvas.Clear(SKColors.Transparent);
+        using (var baked = surface.Snapshot())
+        using (var copy = new SKPaint { BlendMode = SKBlendMode.Src })
+            grown.Canvas.DrawImage(baked, 0, 0, SKSamplingOptions.Default, copy);
+        surface.Dispose();
+        surface = grown;
+        Height = height;
+    }
+
+    static SKSurface NewSurface(GRContext? gpu, int width, int height)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        return (gpu != null ? SKSurface.Create(gpu, true, info) : null) ?? SKSurface.Create(info)
+            ?? throw new InvalidOperationException($"No {width}x{height} atlas page could be made.");
     }
 
     void Reset()

@@ -61,6 +61,19 @@ public sealed class Renderer(Engine engine, GRContext? gpu = null) : IDisposable
         }
         context.End();
         canvas.Restore();
+        GiveBackAfterBaking();
+    }
+
+    int bakedBefore;
+
+    // Baking leaves the rasterised pictures' room free in the C heap: a screen of new art is a burst that
+    // will not come again soon, so the room goes back to the system.
+    void GiveBackAfterBaking()
+    {
+        var baked = context.Atlas.Baked;
+        if (baked == bakedBefore) return;
+        bakedBefore = baked;
+        NativeHeap.GiveBack();
     }
 
     void DrawGraphic(Graphic graphic, float alpha)
@@ -85,7 +98,6 @@ public sealed class Renderer(Engine engine, GRContext? gpu = null) : IDisposable
         }
     }
 
-    /// <summary>The current frame drawn on the CPU at the view's pixel size; the same frame gives the same pixels.</summary>
     // Art seen for the first time is rasterised together on worker threads before the frame draws it.
     void PrepareNewArt(IReadOnlyList<DrawItem> items)
     {
@@ -101,6 +113,7 @@ public sealed class Renderer(Engine engine, GRContext? gpu = null) : IDisposable
         atlas.PrepareNoted();
     }
 
+    /// <summary>The current frame drawn on the CPU at the view's pixel size; the same frame gives the same pixels.</summary>
     public static SKBitmap RenderCpu(Engine engine)
     {
         var renderer = cpuRenderers.GetValue(engine, static e => new Renderer(e));

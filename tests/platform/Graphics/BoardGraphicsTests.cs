@@ -84,6 +84,40 @@ public sealed class BoardGraphicsTests
         Assert.InRange(page.Width * page.Height, baked.Width * baked.Height, 1.05 * baked.Width * baked.Height);
     }
 
+    /// <summary>A shared page starts short and grows as art fills it; what it held keeps its place and its pixels.</summary>
+    [Fact]
+    public void ASharedPageGrowsAndKeepsWhatItHeld()
+    {
+        _ = new TestScreen();
+        using var atlas = new Atlas(null);
+        atlas.SetDensity(1);
+        static Picture Square(int i) => Pictures.FromSvg($"test/square{i}",
+            $"<svg xmlns='http://www.w3.org/2000/svg' width='300' height='300'><rect width='300' height='300' fill='#{i * 40 % 256:X2}8040'/></svg>");
+        Assert.True(atlas.TryGet(Square(0), out var first));
+        var page = first.Page;
+        var startHeight = page.Height;
+        Assert.True(startHeight < page.MaxHeight);
+
+        var slots = new List<AtlasSlot> { first };
+        for (var i = 1; page.Height == startHeight; i++)
+        {
+            Assert.True(atlas.TryGet(Square(i), out var slot));
+            Assert.Same(page, slot.Page);
+            slots.Add(slot);
+        }
+        Assert.True(page.Height <= page.MaxHeight);
+        using var pixels = new SKBitmap(page.Width, page.Height);
+        using (var canvas = new SKCanvas(pixels))
+        using (var paint = new SKPaint { Shader = page.Shader })
+            canvas.DrawPaint(paint);
+        for (var i = 0; i < slots.Count; i++)
+        {
+            Assert.True(slots[i].IsLive);
+            var centre = slots[i].Pixels;
+            Assert.Equal(new SKColor((byte)(i * 40 % 256), 0x80, 0x40), pixels.GetPixel((int)centre.MidX, (int)centre.MidY));
+        }
+    }
+
     /// <summary>On the CPU a run of one colour goes without vertex colours; it must look as it would with them.</summary>
     [Fact]
     public void TintedRunsDrawAsVertexColoursDo()

@@ -1,0 +1,42 @@
+using System.Runtime.InteropServices;
+
+namespace Quorvandel.Platform;
+
+/// <summary>
+/// The C library's allocator, where it can be asked to hand its free pages back (GNU libc). The art's
+/// rasterising, the drivers and Skia allocate there, and a free leaves its pages with the process;
+/// after a burst of such work (a screen of new art, the sounds at start-up) they are given back.
+/// Elsewhere this does nothing.
+/// </summary>
+public static partial class NativeHeap
+{
+    // A burst of work frees over several frames, and the GPU's flush frees the uploads after the frame
+    // that baked: the pages are given back a moment after the last request, once for the whole burst.
+    static readonly TimeSpan settle = TimeSpan.FromSeconds(1);
+
+    static readonly bool available = OperatingSystem.IsLinux() && Probe();
+    static readonly Timer timer = new(static _ => Trim(0));
+
+    /// <summary>Gives the free pages of every arena back to the system, on a timer's thread, a second after the last call.</summary>
+    public static void GiveBack()
+    {
+        if (available) timer.Change(settle, Timeout.InfiniteTimeSpan);
+    }
+
+    static bool Probe()
+    {
+        try
+        {
+            Trim(0);
+            return true;
+        }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+        {
+            // Another C library (musl has no malloc_trim), whose allocator keeps no such room.
+            return false;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint pad);
+}
