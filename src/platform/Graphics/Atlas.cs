@@ -3,7 +3,8 @@ using SkiaSharp;
 namespace Quorvandel.Platform;
 
 /// <summary>Where a baked picture sits in an atlas page, in page pixels.</summary>
-readonly record struct AtlasSlot(AtlasPage Page, int Generation, SKRect Pixels)
+/// <remarks><paramref name="Outline"/>: the octagon its visible pixels fit in, or null to draw it whole (see <see cref="Platform.Outline"/>).</remarks>
+readonly record struct AtlasSlot(AtlasPage Page, int Generation, SKRect Pixels, SKPoint[]? Outline = null)
 {
     /// <summary>False once the page has been cleared or dropped since the bake.</summary>
     public bool IsLive => Page != null && Page.Generation == Generation;
@@ -65,9 +66,14 @@ sealed class Atlas(GRContext? gpu) : IDisposable
         if (!Place((int)w, (int)h, out var page, out var at))
             return false;
         var pixels = prepared.Remove(picture, out var ready) && ready.width == w && ready.height == h ? ready.bitmap : Rasterize(source, w, h);
+        SKPoint[]? outline;
         using (pixels)
+        {
             page.BeginBake().DrawBitmap(pixels, at.X - Padding, at.Y - Padding, SKSamplingOptions.Default, null);
-        slot = new AtlasSlot(page, page.Generation, new SKRect(at.X, at.Y, at.X + w, at.Y + h));
+            // A page of its own holds a backdrop, which fills its rectangle.
+            outline = page.Alone ? null : Outline.Of(pixels, Padding, Padding, (int)w, (int)h);
+        }
+        slot = new AtlasSlot(page, page.Generation, new SKRect(at.X, at.Y, at.X + w, at.Y + h), outline);
         otherSlots[picture] = slot;
         picture.Baked = new Picture.Baking(this, slot);
         Baked++;

@@ -62,8 +62,11 @@ public sealed partial class SkiaDrawContext
         if (mask.Shape != null)
         {
             // The shape goes down last, keeping the layer only where it is opaque.
+            var whole = WholePictures;
+            WholePictures = true;
             if (mask.SliceScale > 0) Sliced(mask.Shape, mask.World, mask.Rect, Color.White, mask.SliceScale);
             else Picture(mask.Shape, mask.World, mask.Rect, Color.White);
+            WholePictures = whole;
             Flush(maskPaint);
             canvas.Restore();
         }

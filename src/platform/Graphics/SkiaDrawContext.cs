@@ -78,11 +78,47 @@ public sealed partial class SkiaDrawContext : DrawContext, IDisposable
 
     public override void Picture(Picture picture, in Matrix3x2 world, Rect dest, Color color, float grey = 0)
     {
-        if (!Use(picture, grey, 4, 6, out var slot)) return;
+        if (!Use(picture, grey, 8, 18, out var slot)) return;
         var m = world * toPixel;
         var r = slot.Pixels;
-        Quad(m, new Vector2(dest.Left, dest.Top), new Vector2(dest.Right, dest.Bottom),
-            new SKPoint(r.Left, r.Top), new SKPoint(r.Right, r.Bottom), Argb(color));
+        if (slot.Outline is { } outline && !WholePictures)
+            Octagon(m, dest, r, outline, Argb(color));
+        else
+            Quad(m, new Vector2(dest.Left, dest.Top), new Vector2(dest.Right, dest.Bottom),
+                new SKPoint(r.Left, r.Top), new SKPoint(r.Right, r.Bottom), Argb(color));
+    }
+
+    /// <summary>Draws every picture as its whole rectangle: a mask's shape must clear what lies outside it, its clear corners too.</summary>
+    internal bool WholePictures { get; set; }
+
+    /// <summary>The picture's octagon, a fan of six triangles, where the quad would be.</summary>
+    void Octagon(in Matrix3x2 m, Rect dest, SKRect r, SKPoint[] outline, uint color)
+    {
+        var a = Vector2.Transform(new Vector2(dest.Left, dest.Top), m);
+        var b = Vector2.Transform(new Vector2(dest.Right, dest.Top), m);
+        var c = Vector2.Transform(new Vector2(dest.Right, dest.Bottom), m);
+        var d = Vector2.Transform(new Vector2(dest.Left, dest.Bottom), m);
+        if (Outside(a, b, c, d)) return;
+        // Affine: a corner at (u, v) of the picture lies at a + u (b - a) + v (d - a).
+        Vector2 across = b - a, down = d - a;
+        var v0 = vertexCount;
+        for (var i = 0; i < outline.Length; i++)
+        {
+            var (u, v) = (outline[i].X, outline[i].Y);
+            var p = a + u * across + v * down;
+            positions[v0 + i] = new SKPoint(p.X, p.Y);
+            texs[v0 + i] = new SKPoint(r.Left + u * r.Width, r.Top + v * r.Height);
+            colors[v0 + i] = color;
+        }
+        vertexCount += outline.Length;
+        var n = indexCount;
+        for (var i = 1; i < outline.Length - 1; i++)
+        {
+            indices[n++] = (ushort)v0;
+            indices[n++] = (ushort)(v0 + i);
+            indices[n++] = (ushort)(v0 + i + 1);
+        }
+        indexCount = n;
     }
 
     /// <summary>Gets the picture's slot and makes room in a batch that samples its page with this grey.</summary>

@@ -8,6 +8,15 @@ public sealed class BoardGraphicsTests
 {
     static readonly SKColor Green = new(0x4C, 0xC9, 0x3B);
 
+    /// <summary>A frame of the 400 by 400 test screen as <paramref name="renderer"/> draws it.</summary>
+    static SKBitmap Drawn(Renderer renderer)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(400, 400, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        renderer.Draw(canvas);
+        return bitmap;
+    }
+
     static bool Near(SKColor a, SKColor b) =>
         Math.Abs(a.Red - b.Red) <= 8 && Math.Abs(a.Green - b.Green) <= 8 && Math.Abs(a.Blue - b.Blue) <= 8;
 
@@ -118,6 +127,48 @@ public sealed class BoardGraphicsTests
         }
     }
 
+    /// <summary>
+    /// A round or pointed picture is drawn as the octagon its visible pixels fit in: turned, stretched
+    /// and shrunk, it gives the pixels that its whole rectangle gives. A picture that fills its rectangle keeps it.
+    /// </summary>
+    [Fact]
+    public void APictureDrawnByItsOutlineLooksAsItsWholeRectangleDoes()
+    {
+        var screen = new TestScreen(400, 400);
+        var root = screen.Engine.Scenes.Persistent.Root;
+        var round = Pictures.FromSvg("test/round",
+            "<svg xmlns='http://www.w3.org/2000/svg' width='400' height='400'><circle cx='200' cy='200' r='190' fill='#7FD0FF'/><circle cx='200' cy='200' r='150' fill='#FFB81F'/></svg>");
+        var triangle = Pictures.FromSvg("test/triangle",
+            "<svg xmlns='http://www.w3.org/2000/svg' width='480' height='400'><path d='M240 0 L480 400 L0 400 Z' fill='#E8497A'/></svg>");
+        var square = Pictures.FromSvg("test/square",
+            "<svg xmlns='http://www.w3.org/2000/svg' width='400' height='400'><rect width='400' height='400' fill='#4CC93B'/></svg>");
+        var shapes = new[] { round, triangle, square };
+        for (var i = 0; i < 9; i++)
+        {
+            var node = new Node($"shape{i}", root) { Position = new Vector2(i % 3 - 1, i / 3 - 1) * 4.2f, Rotation = i * 23, Scale = new Vector2(0.6f + i * 0.15f, 1.1f - i * 0.05f) };
+            node.Add(new SpriteRenderer { Picture = shapes[i % 3], DrawSize = new Vector2(3.6f), Color = Color.White with { A = 0.8f }, Order = i });
+        }
+        screen.Engine.Frame();
+        using var cut = new Renderer(screen.Engine);
+        using var whole = new Renderer(screen.Engine);
+        whole.Context.WholePictures = true;
+        using var a = Drawn(cut);
+        using var b = Drawn(whole);
+        // Other triangles interpolate the texture a rounding apart; a corner cut too far would lose whole pixels.
+        var (cutBytes, wholeBytes) = (a.Bytes, b.Bytes);
+        var worst = 0;
+        for (var i = 0; i < cutBytes.Length; i++) worst = Math.Max(worst, Math.Abs(cutBytes[i] - wholeBytes[i]));
+        Assert.InRange(worst, 0, 2);
+
+        var atlas = cut.Context.Atlas;
+        Assert.True(atlas.TryGet(round, out var coin));
+        Assert.True(atlas.TryGet(triangle, out var pointed));
+        Assert.True(atlas.TryGet(square, out var plain));
+        Assert.Equal(8, coin.Outline?.Length);
+        Assert.NotNull(pointed.Outline);
+        Assert.Null(plain.Outline);
+    }
+
     /// <summary>On the CPU a run of one colour goes without vertex colours; it must look as it would with them.</summary>
     [Fact]
     public void TintedRunsDrawAsVertexColoursDo()
@@ -134,10 +185,8 @@ public sealed class BoardGraphicsTests
         using var flat = new Renderer(screen.Engine);
         using var plain = new Renderer(screen.Engine);
         plain.Context.FlatRuns = false;
-        using var a = new SKBitmap(new SKImageInfo(400, 400, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var b = new SKBitmap(new SKImageInfo(400, 400, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using (var canvas = new SKCanvas(a)) flat.Draw(canvas);
-        using (var canvas = new SKCanvas(b)) plain.Draw(canvas);
+        using var a = Drawn(flat);
+        using var b = Drawn(plain);
         Assert.True(flat.Context.DrawCalls > plain.Context.DrawCalls);
         var worst = 0;
         for (var y = 0; y < 400; y++)
