@@ -127,8 +127,9 @@ public sealed class GameBench(GameOptions options, int heapFrom = GameBench.Heap
     }
 
     /// <summary>
-    /// One game, off the window, wins every level of the range from home, claiming each win; the heap is
-    /// read after full collections at home before the first level and after the last.
+    /// One game, off the window, wins every level of the range from home, claiming each win (a level whose
+    /// stored solution sticks is played again from its replay button); the heap is read after full
+    /// collections at home before the first level and after the last.
     /// </summary>
     double HeapGrowth()
     {
@@ -142,7 +143,16 @@ public sealed class GameBench(GameOptions options, int heapFrom = GameBench.Heap
         for (var level = heapFrom; level <= heapTo; level++)
         {
             ScriptRunner.EnterLevel(game);
-            ScriptRunner.Solve(game, Pace);
+            try { ScriptRunner.Solve(game, Pace); }
+            catch (PlaytestFailure e) when (e.Message.Contains("was refused", StringComparison.Ordinal))
+            {
+                // A plate lodged over the next screw of the stored solution: as a player does, play the level again.
+                Play("""
+                    tap GameViewUI.btnReplay
+                    tap PopupAreYouSure.btnPlayAgain
+                    """);
+                ScriptRunner.Solve(game, Pace);
+            }
             game.RunUntil(() => game.LevelResult() != "None", $"level {level} to end");
             if (game.LevelResult() != "Win") throw new PlaytestFailure($"level {level} ended {game.LevelResult()}, not won");
             Play("""
