@@ -63,21 +63,58 @@ sealed class Atlas(GRContext? gpu) : IDisposable
         }
         if (picture.Source is not { } source) return false;
         var (w, h) = BakedSize(picture);
-        if (!Place((int)w, (int)h, out var page, out var at))
+        // A picture that glints takes its silhouette beside it on the same page, in one place.
+        var paired = picture.Glints && 2 * (w + 2 * Padding) <= PageSize / 2;
+        if (!Place(paired ? (int)(2 * w + 2 * Padding) : (int)w, (int)h, out var page, out var at))
             return false;
         var pixels = prepared.Remove(picture, out var ready) && ready.width == w && ready.height == h ? ready.bitmap : Rasterize(source, w, h);
         SKPoint[]? outline;
         using (pixels)
         {
-            page.BeginBake().DrawBitmap(pixels, at.X - Padding, at.Y - Padding, SKSamplingOptions.Default, null);
+            var canvas = page.BeginBake();
+            canvas.DrawBitmap(pixels, at.X - Padding, at.Y - Padding, SKSamplingOptions.Default, null);
             // A page of its own holds a backdrop, which fills its rectangle.
             outline = page.Alone ? null : Outline.Of(pixels, Padding, Padding, (int)w, (int)h);
+            if (paired)
+            {
+                var beside = new SKPointI(at.X + (int)w + 2 * Padding, at.Y);
+                using (var white = Silhouette(pixels))
+                    canvas.DrawBitmap(white, beside.X - Padding, beside.Y - Padding, SKSamplingOptions.Default, null);
+                silhouettes[picture] = new AtlasSlot(page, page.Generation, new SKRect(beside.X, beside.Y, beside.X + w, beside.Y + h));
+            }
         }
         slot = new AtlasSlot(page, page.Generation, new SKRect(at.X, at.Y, at.X + w, at.Y + h), outline);
         otherSlots[picture] = slot;
         picture.Baked = new Picture.Baking(this, slot);
         Baked++;
         return true;
+    }
+
+    readonly Dictionary<Picture, AtlasSlot> silhouettes = [];
+
+    /// <summary>
+    /// The picture's white silhouette, baked beside it for a picture that <see cref="Picture.Glints"/>:
+    /// drawn with the plain batch, it gives what the picture's alpha in white gives. False where there
+    /// is none, or the picture was baked before it glinted (it is baked afresh with the next density).
+    /// </summary>
+    public bool TryGetSilhouette(Picture picture, out AtlasSlot slot)
+    {
+        if (TryGet(picture, out _) && silhouettes.TryGetValue(picture, out slot) && slot.IsLive) return true;
+        slot = default;
+        return false;
+    }
+
+    /// <summary>The picture's pixels in white, each as opaque as the picture's (premultiplied: every channel its alpha).</summary>
+    static SKBitmap Silhouette(SKBitmap pixels)
+    {
+        var white = pixels.Copy();
+        var texels = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(white.GetPixelSpan());
+        for (var i = 0; i < texels.Length; i++)
+        {
+            var a = texels[i] >> 24;
+            texels[i] = a * 0x01010101u;
+        }
+        return white;
     }
 
     readonly Dictionary<Picture, (float width, float height, SKBitmap bitmap)> prepared = [];
@@ -195,6 +232,7 @@ sealed class Atlas(GRContext? gpu) : IDisposable
         foreach (var p in pictures) p.Dispose();
         pictures.Clear();
         otherSlots.Clear();
+        silhouettes.Clear();
     }
 
     public void Dispose() => Drop();

@@ -22,6 +22,12 @@ public sealed partial class Picture
     /// <summary>The nine-slice border: the part of each edge that keeps its size when stretched.</summary>
     public Thickness Border { get; }
 
+    /// <summary>
+    /// Set where a <see cref="Shine"/> sweeps over the picture: the atlas bakes its white silhouette
+    /// beside it, so that the band draws in the same batch as the pictures around it.
+    /// </summary>
+    public bool Glints { get; set; }
+
     public override string ToString() => Name;
 }
 

@@ -56,6 +56,9 @@ public sealed class Shine : Graphic
             if (comps[i] is not (Image or SpriteRenderer) || comps[i] is not Graphic target) continue;
             SortingLayer = target.SortingLayer;
             Order = target.Order;
+            // A sliced picture's band is drawn through a mask instead.
+            var shown = target switch { Image { Type: not ImageType.Sliced } image => image.Picture, SpriteRenderer sprite => sprite.Picture, _ => null };
+            if (shown != null) shown.Glints = true;
             return;
         }
     }

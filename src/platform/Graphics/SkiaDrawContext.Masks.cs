@@ -137,6 +137,9 @@ public sealed partial class SkiaDrawContext
     /// Without a layer: each piece of the strip is cut to the rectangle and samples the picture where
     /// it lies, turned white, so the picture's alpha multiplies the strip's as the masked layer would.
     /// </summary>
+    /// <summary>Draws a band in a picture's shape from the picture's white silhouette where the atlas has one (the tests compare without).</summary>
+    internal bool Silhouettes { get; set; } = true;
+
     public override void StripInShape(Picture shape, in Matrix3x2 world, Rect rect, ReadOnlySpan<Vector2> points,
         ReadOnlySpan<float> widths, ReadOnlySpan<Color> colors)
     {
@@ -145,7 +148,12 @@ public sealed partial class SkiaDrawContext
         var n = Math.Min(points.Length, MaxVertices / MaxCorners);
         if (n < 2 || widths.Length == 0 || colors.Length == 0) return;
         points = points[..n];
-        if (!Use(shape, 0, (n - 1) * MaxCorners, (n - 1) * (MaxCorners - 2) * 3, out var slot, shape: true)) return;
+        var vertices = (n - 1) * MaxCorners;
+        var triangleIndices = (n - 1) * (MaxCorners - 2) * 3;
+        // The silhouette draws with the plain batch; without one the batch reads the picture's alpha in white.
+        if (canvas != null && Silhouettes && atlas.TryGetSilhouette(shape, out var slot))
+            Open(slot.Page, 0, vertices, triangleIndices);
+        else if (!Use(shape, 0, vertices, triangleIndices, out slot, shape: true)) return;
         var uv = slot.Pixels;
         var m = world * toPixel;
         Span<Vector2> corners = stackalloc Vector2[MaxCorners];

@@ -17,6 +17,15 @@ public sealed class BoardGraphicsTests
         return bitmap;
     }
 
+    /// <summary>The largest difference of any channel of any pixel between two frames.</summary>
+    static int Worst(SKBitmap a, SKBitmap b)
+    {
+        var (x, y) = (a.Bytes, b.Bytes);
+        var worst = 0;
+        for (var i = 0; i < x.Length; i++) worst = Math.Max(worst, Math.Abs(x[i] - y[i]));
+        return worst;
+    }
+
     static bool Near(SKColor a, SKColor b) =>
         Math.Abs(a.Red - b.Red) <= 8 && Math.Abs(a.Green - b.Green) <= 8 && Math.Abs(a.Blue - b.Blue) <= 8;
 
@@ -155,10 +164,7 @@ public sealed class BoardGraphicsTests
         using var a = Drawn(cut);
         using var b = Drawn(whole);
         // Other triangles interpolate the texture a rounding apart; a corner cut too far would lose whole pixels.
-        var (cutBytes, wholeBytes) = (a.Bytes, b.Bytes);
-        var worst = 0;
-        for (var i = 0; i < cutBytes.Length; i++) worst = Math.Max(worst, Math.Abs(cutBytes[i] - wholeBytes[i]));
-        Assert.InRange(worst, 0, 2);
+        Assert.InRange(Worst(a, b), 0, 2);
 
         var atlas = cut.Context.Atlas;
         Assert.True(atlas.TryGet(round, out var coin));
@@ -167,6 +173,38 @@ public sealed class BoardGraphicsTests
         Assert.Equal(8, coin.Outline?.Length);
         Assert.NotNull(pointed.Outline);
         Assert.Null(plain.Outline);
+    }
+
+    /// <summary>
+    /// A glint's band draws from its picture's white silhouette, baked beside the picture, in the batch of
+    /// the pictures around it: it looks as the band through the picture's alpha does, with fewer calls.
+    /// </summary>
+    [Fact]
+    public void AGlintDrawsFromTheSilhouetteInTheSameBatch()
+    {
+        var screen = new TestScreen(400, 400);
+        var root = screen.Engine.Scenes.Persistent.Root;
+        var plate = Pictures.FromSvg("test/glinting",
+            "<svg xmlns='http://www.w3.org/2000/svg' width='300' height='200'><path d='M150 0 L300 200 L0 200 Z' fill='#D0D0D0' fill-opacity='0.7'/></svg>");
+        for (var i = 0; i < 4; i++)
+        {
+            var node = new Node($"plate{i}", root) { Position = new Vector2(i % 2 - 0.5f, i / 2 - 0.5f) * 6f, Rotation = i * 30 };
+            node.Add(new SpriteRenderer { Picture = plate, DrawSize = new Vector2(5.4f, 3.6f), Color = Color.Hex("#4CC93B"), Order = i });
+            node.Add(new Shine { AutoSweep = false, Location = 0.2f + i * 0.2f });
+        }
+        screen.Engine.Frame();
+        Assert.True(plate.Glints);
+        using var batched = new Renderer(screen.Engine);
+        using var masked = new Renderer(screen.Engine);
+        masked.Context.Silhouettes = false;
+        // Calls as the GPU makes them: the CPU's runs of one colour would split the batch by tint.
+        batched.Context.FlatRuns = masked.Context.FlatRuns = false;
+        using var a = Drawn(batched);
+        using var b = Drawn(masked);
+        Assert.InRange(Worst(a, b), 0, 2);
+        Assert.True(batched.Context.Atlas.TryGetSilhouette(plate, out _));
+        Assert.Equal(1, batched.Context.DrawCalls);
+        Assert.True(masked.Context.DrawCalls > 4, $"{masked.Context.DrawCalls} calls");
     }
 
     /// <summary>On the CPU a run of one colour goes without vertex colours; it must look as it would with them.</summary>
