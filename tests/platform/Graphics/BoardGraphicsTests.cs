@@ -8,22 +8,45 @@ public sealed class BoardGraphicsTests
 {
     static readonly SKColor Green = new(0x4C, 0xC9, 0x3B);
 
-    /// <summary>A frame of the 400 by 400 test screen as <paramref name="renderer"/> draws it.</summary>
-    static SKBitmap Drawn(Renderer renderer)
+    /// <summary>
+    /// The test screen's next frame drawn twice: by a renderer as it comes and by one changed by
+    /// <paramref name="change"/>; <paramref name="both"/> is set on each first. <see cref="Worst"/> is how far
+    /// apart their pixels lie: the largest difference of any channel of any pixel.
+    /// </summary>
+    sealed class TwoDrawings : IDisposable
     {
-        var bitmap = new SKBitmap(new SKImageInfo(400, 400, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var canvas = new SKCanvas(bitmap);
-        renderer.Draw(canvas);
-        return bitmap;
-    }
+        public TwoDrawings(TestScreen screen, Action<SkiaDrawContext> change, Action<SkiaDrawContext>? both = null)
+        {
+            screen.Engine.Frame();
+            (Usual, Changed) = (new Renderer(screen.Engine), new Renderer(screen.Engine));
+            both?.Invoke(Usual.Context);
+            both?.Invoke(Changed.Context);
+            change(Changed.Context);
+            using var a = Drawn(Usual);
+            using var b = Drawn(Changed);
+            var (x, y) = (a.Bytes, b.Bytes);
+            for (var i = 0; i < x.Length; i++) Worst = Math.Max(Worst, Math.Abs(x[i] - y[i]));
+        }
 
-    /// <summary>The largest difference of any channel of any pixel between two frames.</summary>
-    static int Worst(SKBitmap a, SKBitmap b)
-    {
-        var (x, y) = (a.Bytes, b.Bytes);
-        var worst = 0;
-        for (var i = 0; i < x.Length; i++) worst = Math.Max(worst, Math.Abs(x[i] - y[i]));
-        return worst;
+        public Renderer Usual { get; }
+
+        public Renderer Changed { get; }
+
+        public int Worst { get; }
+
+        static SKBitmap Drawn(Renderer renderer)
+        {
+            var bitmap = new SKBitmap(new SKImageInfo(400, 400, SKColorType.Rgba8888, SKAlphaType.Premul));
+            using var canvas = new SKCanvas(bitmap);
+            renderer.Draw(canvas);
+            return bitmap;
+        }
+
+        public void Dispose()
+        {
+            Usual.Dispose();
+            Changed.Dispose();
+        }
     }
 
     static bool Near(SKColor a, SKColor b) =>
@@ -157,16 +180,11 @@ public sealed class BoardGraphicsTests
             var node = new Node($"shape{i}", root) { Position = new Vector2(i % 3 - 1, i / 3 - 1) * 4.2f, Rotation = i * 23, Scale = new Vector2(0.6f + i * 0.15f, 1.1f - i * 0.05f) };
             node.Add(new SpriteRenderer { Picture = shapes[i % 3], DrawSize = new Vector2(3.6f), Color = Color.White with { A = 0.8f }, Order = i });
         }
-        screen.Engine.Frame();
-        using var cut = new Renderer(screen.Engine);
-        using var whole = new Renderer(screen.Engine);
-        whole.Context.WholePictures = true;
-        using var a = Drawn(cut);
-        using var b = Drawn(whole);
+        using var drawn = new TwoDrawings(screen, change: c => c.WholePictures = true);
         // Other triangles interpolate the texture a rounding apart; a corner cut too far would lose whole pixels.
-        Assert.InRange(Worst(a, b), 0, 2);
+        Assert.InRange(drawn.Worst, 0, 2);
 
-        var atlas = cut.Context.Atlas;
+        var atlas = drawn.Usual.Context.Atlas;
         Assert.True(atlas.TryGet(round, out var coin));
         Assert.True(atlas.TryGet(triangle, out var pointed));
         Assert.True(atlas.TryGet(square, out var plain));
@@ -192,19 +210,13 @@ public sealed class BoardGraphicsTests
             node.Add(new SpriteRenderer { Picture = plate, DrawSize = new Vector2(5.4f, 3.6f), Color = Color.Hex("#4CC93B"), Order = i });
             node.Add(new Shine { AutoSweep = false, Location = 0.2f + i * 0.2f });
         }
-        screen.Engine.Frame();
-        Assert.True(plate.Glints);
-        using var batched = new Renderer(screen.Engine);
-        using var masked = new Renderer(screen.Engine);
-        masked.Context.Silhouettes = false;
         // Calls as the GPU makes them: the CPU's runs of one colour would split the batch by tint.
-        batched.Context.FlatRuns = masked.Context.FlatRuns = false;
-        using var a = Drawn(batched);
-        using var b = Drawn(masked);
-        Assert.InRange(Worst(a, b), 0, 2);
-        Assert.True(batched.Context.Atlas.TryGetSilhouette(plate, out _));
-        Assert.Equal(1, batched.Context.DrawCalls);
-        Assert.True(masked.Context.DrawCalls > 4, $"{masked.Context.DrawCalls} calls");
+        using var drawn = new TwoDrawings(screen, change: c => c.Silhouettes = false, both: c => c.FlatRuns = false);
+        Assert.True(plate.Glints);
+        Assert.InRange(drawn.Worst, 0, 2);
+        Assert.True(drawn.Usual.Context.Atlas.TryGetSilhouette(plate, out _));
+        Assert.Equal(1, drawn.Usual.Context.DrawCalls);
+        Assert.True(drawn.Changed.Context.DrawCalls > 4, $"{drawn.Changed.Context.DrawCalls} calls");
     }
 
     /// <summary>On the CPU a run of one colour goes without vertex colours; it must look as it would with them.</summary>
@@ -219,21 +231,9 @@ public sealed class BoardGraphicsTests
             var coin = new Node($"coin{i}", root) { Position = new Vector2(i % 4 - 1.5f, i / 4 - 0.5f) * 3.2f, Rotation = i * 7 };
             coin.Add(new SpriteRenderer { Picture = TestScreen.Art("coin"), DrawSize = new Vector2(3.4f), Color = tints[i % tints.Length], Order = i });
         }
-        screen.Engine.Frame();
-        using var flat = new Renderer(screen.Engine);
-        using var plain = new Renderer(screen.Engine);
-        plain.Context.FlatRuns = false;
-        using var a = Drawn(flat);
-        using var b = Drawn(plain);
-        Assert.True(flat.Context.DrawCalls > plain.Context.DrawCalls);
-        var worst = 0;
-        for (var y = 0; y < 400; y++)
-            for (var x = 0; x < 400; x++)
-            {
-                SKColor p = a.GetPixel(x, y), q = b.GetPixel(x, y);
-                worst = Math.Max(worst, Math.Max(Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)), Math.Abs(p.Blue - q.Blue)));
-            }
-        Assert.InRange(worst, 0, 3);
+        using var drawn = new TwoDrawings(screen, change: c => c.FlatRuns = false);
+        Assert.True(drawn.Usual.Context.DrawCalls > drawn.Changed.Context.DrawCalls);
+        Assert.InRange(drawn.Worst, 0, 3);
     }
 
     [Fact]
