@@ -198,7 +198,7 @@ sealed class Atlas(GRContext? gpu) : IDisposable
     /// <summary>A page to draw plain colour from when no batch is open.</summary>
     public AtlasPage AnyPage()
     {
-        if (pictures.Count == 0) pictures.Add(new AtlasPage(gpu, PageSize, FirstPageHeight, PageSize));
+        if (pictures.Count == 0) pictures.Add(SharedPage());
         return pictures[0];
     }
 
@@ -220,10 +220,12 @@ sealed class Atlas(GRContext? gpu) : IDisposable
         // next power of two would hold a full-screen backdrop in four to six times its pixels.
         page = large
             ? new AtlasPage(gpu, width + 2 * Padding, WhitePatch + height + 2 * Padding) { Alone = true }
-            : new AtlasPage(gpu, PageSize, FirstPageHeight, PageSize);
+            : SharedPage();
         pictures.Add(page);
         return page.TryAllocate(width, height, out at);
     }
+
+    AtlasPage SharedPage() => new(gpu, PageSize, FirstPageHeight, PageSize);
 
     void Drop()
     {
