@@ -11,16 +11,23 @@ namespace Quorvandel.Platform;
 public static partial class NativeHeap
 {
     // A burst of work frees over several frames, and the GPU's flush frees the uploads after the frame
-    // that baked: the pages are given back a moment after the last request, once for the whole burst.
+    // that baked: the pages are given back a moment after the first request, once for the whole burst.
+    // Requests while one waits join it, so work that never pauses (art baked now and then as a screen
+    // plays) is still given back, once a second at most.
     static readonly TimeSpan settle = TimeSpan.FromSeconds(1);
 
     static readonly bool available = OperatingSystem.IsLinux() && Probe();
-    static readonly Timer timer = new(static _ => Trim(0));
+    static readonly Timer timer = new(static _ =>
+    {
+        Volatile.Write(ref waiting, 0);
+        Trim(0);
+    });
+    static int waiting;
 
-    /// <summary>Gives the free pages of every arena back to the system, on a timer's thread, a second after the last call.</summary>
+    /// <summary>Gives the free pages of every arena back to the system, on a timer's thread, a second after the call (or with the one already waiting).</summary>
     public static void GiveBack()
     {
-        if (available) timer.Change(settle, Timeout.InfiniteTimeSpan);
+        if (available && Interlocked.Exchange(ref waiting, 1) == 0) timer.Change(settle, Timeout.InfiniteTimeSpan);
     }
 
     static bool Probe()

@@ -23,8 +23,8 @@ sealed class Atlas(GRContext? gpu) : IDisposable
     const int WhitePatch = 4 + 2 * Padding;
     const int PageSize = 2048;
 
-    // A shared page starts a quarter of its height and doubles as it fills: most screens' art leaves
-    // the last page far from full, and the unused part would hold memory all the same.
+    // A shared page starts at a quarter of its height and grows by quarters as it fills: most screens'
+    // art leaves the last page far from full, and the unused part would hold memory all the same.
     const int FirstPageHeight = PageSize / 4;
     const int LargestPage = 4096;
 
@@ -240,24 +240,28 @@ sealed class Atlas(GRContext? gpu) : IDisposable
     public void Dispose() => Drop();
 }
 
-/// <summary>One atlas texture with a shelf packer. Each page keeps a white patch for untextured geometry.</summary>
+/// <summary>
+/// One atlas texture, packed along a skyline: the top edge of what it holds, as level runs from left to
+/// right, on which each new picture comes to rest as low as it can. Each page keeps a white patch for
+/// untextured geometry.
+/// </summary>
 sealed class AtlasPage : IDisposable
 {
     readonly GRContext? gpu;
-    readonly List<(int Y, int Height, int X)> shelves = [];
+    readonly List<Run> skyline = [];
+    readonly int firstHeight;
     SKSurface surface;
-    int nextY;
     SKImage? image;
     SKShader? shader;
 
     /// <summary>A page of a fixed size.</summary>
     public AtlasPage(GRContext? gpu, int width, int height) : this(gpu, width, height, height) { }
 
-    /// <summary>A page that grows from <paramref name="height"/> to <paramref name="maxHeight"/> as shelves need room.</summary>
+    /// <summary>A page that grows from <paramref name="height"/> to <paramref name="maxHeight"/> as it fills.</summary>
     public AtlasPage(GRContext? gpu, int width, int height, int maxHeight)
     {
         this.gpu = gpu;
-        (Width, Height, MaxHeight) = (width, height, maxHeight);
+        (Width, Height, MaxHeight, firstHeight) = (width, height, maxHeight, height);
         surface = NewSurface(gpu, width, height);
         Reset();
     }
@@ -300,46 +304,83 @@ sealed class AtlasPage : IDisposable
         return surface.Canvas;
     }
 
+    /// <summary>A level stretch of the skyline: from <see cref="X"/>, <see cref="Width"/> pixels wide, packed up to <see cref="Top"/>.</summary>
+    readonly record struct Run(int X, int Top, int Width)
+    {
+        public int End => X + Width;
+    }
+
+    /// <summary>
+    /// Room for a picture and its padding, where its top comes out lowest (and, between equals, where
+    /// it leaves the least room unusable beneath it); the page grows when that is below its height.
+    /// False when no place on the page fits.
+    /// </summary>
     public bool TryAllocate(int width, int height, out SKPointI at)
     {
         var w = width + 2 * Atlas.Padding;
         var h = height + 2 * Atlas.Padding;
-        // A shelf takes pictures up to its height and not much shorter, so little space is lost,
-        // until the page has no room for a new shelf.
-        if (TryShelf(w, h, 0.6f, out at)) return true;
-        if (nextY + h > Height && nextY + h <= MaxHeight && w <= Width) Grow(nextY + h);
-        if (nextY + h <= Height && w <= Width)
+        at = default;
+        if (w > Width) return false;
+        int best = -1, bestTop = int.MaxValue, bestWaste = int.MaxValue, bestBase = 0;
+        for (var i = 0; i < skyline.Count && skyline[i].X + w <= Width; i++)
         {
-            shelves.Add((nextY, h, w));
-            at = new SKPointI(Atlas.Padding, nextY + Atlas.Padding);
-            nextY += h;
-            return true;
+            var (rest, waste) = RestingPlace(i, w);
+            var top = rest + h;
+            if (top > MaxHeight || top > bestTop || top == bestTop && waste >= bestWaste) continue;
+            (best, bestTop, bestWaste, bestBase) = (i, top, waste, rest);
         }
-        return TryShelf(w, h, 0, out at);
+        if (best < 0) return false;
+        if (bestTop > Height) Grow(bestTop);
+        var x = skyline[best].X;
+        Raise(best, x, w, bestTop);
+        at = new SKPointI(x + Atlas.Padding, bestBase + Atlas.Padding);
+        return true;
     }
 
-    bool TryShelf(int w, int h, float tightness, out SKPointI at)
+    /// <summary>The height a picture <paramref name="w"/> wide rests at from run <paramref name="first"/> on, and the area it leaves empty beneath.</summary>
+    (int rest, int waste) RestingPlace(int first, int w)
     {
-        for (var i = 0; i < shelves.Count; i++)
+        var x = skyline[first].X;
+        var rest = 0;
+        for (var j = first; j < skyline.Count && skyline[j].X < x + w; j++) rest = Math.Max(rest, skyline[j].Top);
+        var waste = 0;
+        for (var j = first; j < skyline.Count && skyline[j].X < x + w; j++)
+            waste += (rest - skyline[j].Top) * (Math.Min(skyline[j].End, x + w) - skyline[j].X);
+        return (rest, waste);
+    }
+
+    /// <summary>Lays a run from <paramref name="x"/>, <paramref name="w"/> wide, at <paramref name="top"/> over the runs it covers, and joins level neighbours.</summary>
+    void Raise(int first, int x, int w, int top)
+    {
+        var end = x + w;
+        var last = first;
+        while (last < skyline.Count && skyline[last].End <= end) last++;
+        // The run that the new one ends inside keeps what sticks out on the right.
+        if (last < skyline.Count && skyline[last].X < end)
+            skyline[last] = new Run(end, skyline[last].Top, skyline[last].End - end);
+        skyline.RemoveRange(first, last - first);
+        skyline.Insert(first, new Run(x, top, w));
+        // Level neighbours become one run, so the room they make together is seen as one.
+        var i = Math.Max(0, first - 1);
+        while (i < skyline.Count - 1 && i <= first)
         {
-            var (y, sh, x) = shelves[i];
-            if (h > sh || h < sh * tightness || x + w > Width) continue;
-            shelves[i] = (y, sh, x + w);
-            at = new SKPointI(x + Atlas.Padding, y + Atlas.Padding);
-            return true;
+            if (skyline[i].Top == skyline[i + 1].Top)
+            {
+                skyline[i] = skyline[i] with { Width = skyline[i].Width + skyline[i + 1].Width };
+                skyline.RemoveAt(i + 1);
+            }
+            else i++;
         }
-        at = default;
-        return false;
     }
 
     /// <summary>
-    /// Doubles the height until <paramref name="needed"/> rows fit, copying what is baked: every slot keeps
-    /// its pixels, and texture coordinates are in page pixels, so nothing drawn from the page moves.
+    /// Grows by steps of the first height until <paramref name="needed"/> rows fit, copying what is baked:
+    /// every slot keeps its pixels, and texture coordinates are in page pixels, so nothing drawn from the page moves.
     /// </summary>
     void Grow(int needed)
     {
-        var height = Height;
-        while (height < needed) height = Math.Min(MaxHeight, height * 2);
+        var step = firstHeight;
+        var height = Math.Min(MaxHeight, (needed + step - 1) / step * step);
         var grown = NewSurface(gpu, Width, height);
         BeginBake();
         grown.Canvas.Clear(SKColors.Transparent);
@@ -361,8 +402,8 @@ sealed class AtlasPage : IDisposable
     void Reset()
     {
         Generation++;
-        shelves.Clear();
-        nextY = 0;
+        skyline.Clear();
+        skyline.Add(new Run(0, 0, Width));
         var canvas = BeginBake();
         canvas.Clear(SKColors.Transparent);
         TryAllocate(4, 4, out var at);

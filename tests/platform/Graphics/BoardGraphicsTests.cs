@@ -160,6 +160,39 @@ public sealed class BoardGraphicsTests
     }
 
     /// <summary>
+    /// Art of every shape, in the order a game meets it, packs a page tightly: no two places overlap,
+    /// each lies on the page, and what the page grew to is mostly picture.
+    /// </summary>
+    [Fact]
+    public void APagePacksArtOfMixedSizesTightly()
+    {
+        var random = new Random(7);
+        using var page = new AtlasPage(null, 2048, 512, 2048);
+        var placed = new List<SKRectI>();
+        long area = 0;
+        for (var i = 0; i < 400; i++)
+        {
+            // Mostly icons and buttons, some panels, a few tall or wide strips.
+            var (w, h) = (random.Next(10) switch
+            {
+                < 6 => (random.Next(24, 90), random.Next(24, 90)),
+                < 8 => (random.Next(120, 480), random.Next(40, 120)),
+                < 9 => (random.Next(200, 500), random.Next(200, 700)),
+                _ => (random.Next(30, 60), random.Next(300, 600)),
+            });
+            if (!page.TryAllocate(w, h, out var at)) continue;
+            var rect = SKRectI.Create(at.X - Atlas.Padding, at.Y - Atlas.Padding, w + 2 * Atlas.Padding, h + 2 * Atlas.Padding);
+            Assert.True(rect.Left >= 0 && rect.Top >= 0 && rect.Right <= page.Width && rect.Bottom <= page.Height, $"{rect} lies off the page");
+            Assert.DoesNotContain(placed, other => other.Left < rect.Right && rect.Left < other.Right && other.Top < rect.Bottom && rect.Top < other.Bottom);
+            placed.Add(rect);
+            area += (long)rect.Width * rect.Height;
+        }
+        Assert.True(placed.Count > 100, $"only {placed.Count} pictures fitted");
+        var fill = area / (double)((long)page.Width * page.Height);
+        Assert.True(fill > 0.75, $"the page is {fill:P0} picture");
+    }
+
+    /// <summary>
     /// A round or pointed picture is drawn as the octagon its visible pixels fit in: turned, stretched
     /// and shrunk, it gives the pixels that its whole rectangle gives. A picture that fills its rectangle keeps it.
     /// </summary>

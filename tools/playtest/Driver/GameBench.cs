@@ -80,6 +80,8 @@ public sealed class GameBench(GameOptions options, int heapFrom = GameBench.Heap
         if (child.ExitCode != 0) throw new PlaytestFailure($"the bench's {part} ended with exit code {child.ExitCode}");
     }
 
+    static readonly TimeSpan NativeHeapSettle = TimeSpan.FromSeconds(1.5);
+
     IEnumerable<(string name, double value, string unit)> SceneRows()
     {
         // Past the pinball's guide, with balls for it.
@@ -122,6 +124,9 @@ public sealed class GameBench(GameOptions options, int heapFrom = GameBench.Heap
             while (flight.Count < SceneFrames && game.Read("PinBallController.IsPlaying") == "True") flight.Add(game.TimedFrame());
         }
         yield return ("pinball_frame_ms_p99", P99([.. flight]), "ms");
+        // The game gives the room that baking freed back to the system a second after it bakes (the
+        // table's last art came in its last frames): the reading waits that second out in real time.
+        Thread.Sleep(NativeHeapSettle);
         yield return ("rss_mb", game.ResidentBytes() / Mebibyte, "MB");
         Close();
     }
