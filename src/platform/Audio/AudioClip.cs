@@ -2,7 +2,8 @@ namespace Quorvandel.Platform;
 
 /// <summary>
 /// A sound in memory: 16-bit PCM at <see cref="AudioMixer.SampleRate"/>, mono or interleaved stereo.
-/// The synthesiser renders in floats; a clip keeps half that room, as fine as the output plays.
+/// The synthesiser renders in floats; a clip keeps them rounded to 16 bits, as fine as the output plays,
+/// and packed without loss (<see cref="PackedPcm"/>).
 /// </summary>
 public sealed class AudioClip
 {
@@ -12,24 +13,30 @@ public sealed class AudioClip
     /// <summary>A clip of float samples, which are stored rounded to 16 bits and held to full scale.</summary>
     public AudioClip(string name, float[] samples, int channels) : this(name, Quantise(samples), channels) { }
 
-    internal AudioClip(string name, short[] pcm, int channels)
+    internal AudioClip(string name, short[] pcm, int channels) : this(name, Checked(pcm, channels)) { }
+
+    internal AudioClip(string name, PackedPcm packed)
+    {
+        Name = name;
+        Packed = packed;
+    }
+
+    static PackedPcm Checked(short[] pcm, int channels)
     {
         if (channels is not (1 or 2)) throw new ArgumentOutOfRangeException(nameof(channels), "A clip is mono or stereo.");
         if (pcm.Length % channels != 0) throw new ArgumentException("Stereo samples come in pairs.", nameof(pcm));
-        Name = name;
-        Pcm = pcm;
-        Channels = channels;
+        return PackedPcm.Pack(pcm, channels);
     }
 
     public string Name { get; }
 
     /// <summary>1 for mono, 2 for interleaved stereo.</summary>
-    public int Channels { get; }
+    public int Channels => Packed.Channels;
 
     public int Frequency => AudioMixer.SampleRate;
 
     /// <summary>Sample frames: one sample a channel each.</summary>
-    public int Frames => Pcm.Length / Channels;
+    public int Frames => Packed.Frames;
 
     /// <summary>Seconds.</summary>
     public float Length => Frames / (float)AudioMixer.SampleRate;
@@ -37,12 +44,14 @@ public sealed class AudioClip
     /// <summary>The samples as floats of full scale 1, in a new array.</summary>
     public float[] ToSamples()
     {
-        var samples = new float[Pcm.Length];
-        for (var i = 0; i < samples.Length; i++) samples[i] = Pcm[i] / FullScale;
+        var pcm = new short[Frames * Channels];
+        Packed.Unpack(pcm);
+        var samples = new float[pcm.Length];
+        for (var i = 0; i < samples.Length; i++) samples[i] = pcm[i] / FullScale;
         return samples;
     }
 
-    internal short[] Pcm { get; }
+    internal PackedPcm Packed { get; }
 
     static short[] Quantise(float[] samples)
     {

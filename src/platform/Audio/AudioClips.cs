@@ -58,9 +58,9 @@ public static class AudioClips
             // Rendering is the costly part; a process that starts many games (the tests, the playtest
             // driver) renders each clip once, shared across the games' load contexts.
             var key = $"{Content.Root}|{entry.File}|{File.GetLastWriteTimeUtc(Content.PathOf("sound", entry.File)).Ticks}|{name}";
-            if (Rendered.TryGetValue(key, out var pcm)) return new AudioClip(name, pcm.Pcm, pcm.Channels);
+            if (Rendered.TryGetValue(key, out var parts)) return new AudioClip(name, PackedPcm.FromParts(parts));
             var clip = Synth.Render(name, entry.Recipe, entry.Member);
-            Rendered[key] = (clip.Pcm, clip.Channels);
+            Rendered[key] = clip.Packed.Parts;
             return clip;
         }
         catch (Exception e) when (e is InvalidDataException or ArgumentException)
@@ -127,12 +127,12 @@ public static class AudioClips
 
     // Only framework types, so every load context of the process sees the same cache. Two contexts that
     // make it at once each keep their own for a while, which costs a render and nothing else.
-    static ConcurrentDictionary<string, (short[] Pcm, int Channels)> Rendered
+    static ConcurrentDictionary<string, (int Frames, int Channels, byte[] Bits, long[] Starts, byte[] Blocks)> Rendered
     {
         get
         {
             const string slot = "Quorvandel.RenderedClips";
-            if (AppDomain.CurrentDomain.GetData(slot) is not ConcurrentDictionary<string, (short[] Pcm, int Channels)> cache)
+            if (AppDomain.CurrentDomain.GetData(slot) is not ConcurrentDictionary<string, (int Frames, int Channels, byte[] Bits, long[] Starts, byte[] Blocks)> cache)
                 AppDomain.CurrentDomain.SetData(slot, cache = new(StringComparer.Ordinal));
             return cache;
         }

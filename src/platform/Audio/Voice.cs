@@ -19,8 +19,10 @@ internal sealed class Voice(AudioClip clip, SourceLevel level, float scale, bool
     volatile bool stopped;
     volatile bool paused;
 
-    // Mixer thread only.
+    // Mixer thread only: the next frame, and where each channel's packed samples are read.
     int cursor;
+    PackedPcm.Reader left = new(clip.Packed, 0);
+    PackedPcm.Reader right = new(clip.Packed, clip.Channels - 1);
     float gain;
     bool begun;
 
@@ -71,7 +73,7 @@ internal sealed class Voice(AudioClip clip, SourceLevel level, float scale, bool
         if (gain == 0f && target == 0f)
             return !stopped;
 
-        var data = Clip.Pcm;
+        var data = Clip.Packed;
         var stereoClip = Clip.Channels == 2;
         var frames = stereo.Length / 2;
         var ramp = Math.Min(RampFrames, frames);
@@ -82,15 +84,12 @@ internal sealed class Voice(AudioClip clip, SourceLevel level, float scale, bool
             {
                 if (!Loop) return false;
                 cursor = 0;
+                left.Reset(data);
+                right.Reset(data);
             }
             var g = (i < ramp ? gain + step * (i + 1) : target) / AudioClip.FullScale;
-            float l, r;
-            if (stereoClip)
-            {
-                l = data[2 * cursor];
-                r = data[2 * cursor + 1];
-            }
-            else l = r = data[cursor];
+            float l = left.Next(data, cursor);
+            var r = stereoClip ? right.Next(data, cursor) : l;
             stereo[2 * i] += l * g;
             stereo[2 * i + 1] += r * g;
             cursor++;
