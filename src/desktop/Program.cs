@@ -1,6 +1,7 @@
 using Quorvandel.Desktop;
 using Quorvandel.Platform;
 
+NativeHeap.UseFewArenas();
 var launch = DesktopCommandLine.Parse(args, Console.Out, Console.Error);
 if (launch.Options is not { } options) return launch.ExitCode;
 

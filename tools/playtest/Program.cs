@@ -18,6 +18,7 @@ static class Program
 
     static int Main(string[] args)
     {
+        Platform.NativeHeap.UseFewArenas();
         var seed = new Option<int>("--seed") { Description = "Seed of the game's randomness", DefaultValueFactory = _ => 1 };
         var now = new Option<string>("--now") { Description = "Wall-clock time at start (ISO 8601)", DefaultValueFactory = _ => "2027-01-06T12:00:00Z" };
         var size = new Option<string>("--size") { Description = "Window size in pixels, WxH", DefaultValueFactory = _ => "540x1080" };

@@ -30,6 +30,21 @@ public static partial class NativeHeap
         if (available && Interlocked.Exchange(ref waiting, 1) == 0) timer.Change(settle, Timeout.InfiniteTimeSpan);
     }
 
+    /// <summary>
+    /// Holds the C heap to two arenas; called first thing by a program that runs the game. GNU libc
+    /// gives a thread that allocates while another holds the heap an arena of its own, up to eight a
+    /// core (llvmpipe's rasterisers, the runtime's threads and the workers that bake art and render
+    /// sounds come to some sixty), and each keeps its own free room. Threads allocate seldom here:
+    /// two arenas share the work with no wait that a frame shows.
+    /// </summary>
+    public static void UseFewArenas()
+    {
+        if (available) SetOption(ArenaMax, 2);
+    }
+
+    // mallopt's M_ARENA_MAX.
+    const int ArenaMax = -8;
+
     static bool Probe()
     {
         try
@@ -43,6 +58,9 @@ public static partial class NativeHeap
             return false;
         }
     }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int SetOption(int option, int value);
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int Trim(nuint pad);
