@@ -8,6 +8,17 @@ public sealed class BoardGraphicsTests
 {
     static readonly SKColor Green = new(0x4C, 0xC9, 0x3B);
 
+    /// <summary>A picture from an SVG drawing of that size, whose elements are <paramref name="body"/>.</summary>
+    static Picture Svg(string name, int width, int height, string body) => Pictures.FromSvg($"test/{name}",
+        $"<svg xmlns='http://www.w3.org/2000/svg' width='{width}' height='{height}'>{body}</svg>");
+
+    /// <summary>A 400x400 screen and the root that a test's nodes go under.</summary>
+    static (TestScreen screen, Node root) Square400()
+    {
+        var screen = new TestScreen(400, 400);
+        return (screen, screen.Engine.Scenes.Persistent.Root);
+    }
+
     /// <summary>
     /// The test screen's next frame drawn twice: by a renderer as it comes and by one changed by
     /// <paramref name="change"/>; <paramref name="both"/> is set on each first. <see cref="Worst"/> is how far
@@ -106,8 +117,7 @@ public sealed class BoardGraphicsTests
     public void ABackdropBakesOnAPageOfItsOwnAndTheSmallArtKeepsTogether()
     {
         _ = new TestScreen(936, 1872);
-        static Picture Backdrop(string name) => Pictures.FromSvg("test/" + name,
-            "<svg xmlns='http://www.w3.org/2000/svg' width='800' height='1600'><rect width='800' height='1600' fill='#3F3CB2'/></svg>");
+        static Picture Backdrop(string name) => Svg(name, 800, 1600, "<rect width='800' height='1600' fill='#3F3CB2'/>");
         using var atlas = new Atlas(null);
         atlas.SetDensity(1.17f);
         Assert.True(atlas.TryGet(TestScreen.Art("coin"), out var coin));
@@ -132,8 +142,7 @@ public sealed class BoardGraphicsTests
         _ = new TestScreen();
         using var atlas = new Atlas(null);
         atlas.SetDensity(1);
-        static Picture Square(int i) => Pictures.FromSvg($"test/square{i}",
-            $"<svg xmlns='http://www.w3.org/2000/svg' width='300' height='300'><rect width='300' height='300' fill='#{i * 40 % 256:X2}8040'/></svg>");
+        static Picture Square(int i) => Svg($"square{i}", 300, 300, $"<rect width='300' height='300' fill='#{i * 40 % 256:X2}8040'/>");
         Assert.True(atlas.TryGet(Square(0), out var first));
         var page = first.Page;
         var startHeight = page.Height;
@@ -199,14 +208,10 @@ public sealed class BoardGraphicsTests
     [Fact]
     public void APictureDrawnByItsOutlineLooksAsItsWholeRectangleDoes()
     {
-        var screen = new TestScreen(400, 400);
-        var root = screen.Engine.Scenes.Persistent.Root;
-        var round = Pictures.FromSvg("test/round",
-            "<svg xmlns='http://www.w3.org/2000/svg' width='400' height='400'><circle cx='200' cy='200' r='190' fill='#7FD0FF'/><circle cx='200' cy='200' r='150' fill='#FFB81F'/></svg>");
-        var triangle = Pictures.FromSvg("test/triangle",
-            "<svg xmlns='http://www.w3.org/2000/svg' width='480' height='400'><path d='M240 0 L480 400 L0 400 Z' fill='#E8497A'/></svg>");
-        var square = Pictures.FromSvg("test/square",
-            "<svg xmlns='http://www.w3.org/2000/svg' width='400' height='400'><rect width='400' height='400' fill='#4CC93B'/></svg>");
+        var (screen, root) = Square400();
+        var round = Svg("round", 400, 400, "<circle cx='200' cy='200' r='190' fill='#7FD0FF'/><circle cx='200' cy='200' r='150' fill='#FFB81F'/>");
+        var triangle = Svg("triangle", 480, 400, "<path d='M240 0 L480 400 L0 400 Z' fill='#E8497A'/>");
+        var square = Svg("square", 400, 400, "<rect width='400' height='400' fill='#4CC93B'/>");
         var shapes = new[] { round, triangle, square };
         for (var i = 0; i < 9; i++)
         {
@@ -233,10 +238,8 @@ public sealed class BoardGraphicsTests
     [Fact]
     public void AGlintDrawsFromTheSilhouetteInTheSameBatch()
     {
-        var screen = new TestScreen(400, 400);
-        var root = screen.Engine.Scenes.Persistent.Root;
-        var plate = Pictures.FromSvg("test/glinting",
-            "<svg xmlns='http://www.w3.org/2000/svg' width='300' height='200'><path d='M150 0 L300 200 L0 200 Z' fill='#D0D0D0' fill-opacity='0.7'/></svg>");
+        var (screen, root) = Square400();
+        var plate = Svg("glinting", 300, 200, "<path d='M150 0 L300 200 L0 200 Z' fill='#D0D0D0' fill-opacity='0.7'/>");
         for (var i = 0; i < 4; i++)
         {
             var node = new Node($"plate{i}", root) { Position = new Vector2(i % 2 - 0.5f, i / 2 - 0.5f) * 6f, Rotation = i * 30 };
@@ -256,8 +259,7 @@ public sealed class BoardGraphicsTests
     [Fact]
     public void TintedRunsDrawAsVertexColoursDo()
     {
-        var screen = new TestScreen(400, 400);
-        var root = screen.Engine.Scenes.Persistent.Root;
+        var (screen, root) = Square400();
         var tints = new[] { Color.White, Color.Hex("#C8B8FF"), new Color(0.78f, 0.78f, 0.82f, 1), Color.Hex("#FF6A3D") with { A = 0.6f } };
         for (var i = 0; i < 8; i++)
         {
