@@ -121,7 +121,7 @@ public static class Pictures
         return Picture.FromSource(name, source, size, border);
     }
 
-    /// <summary>The viewBox size and the nine-slice border from the root element.</summary>
+    /// <summary>The size (width and height, else the viewBox's) and the nine-slice border from the root element.</summary>
     static (Vector2 Size, Thickness Border) ReadRoot(string svg)
     {
         using var xml = XmlReader.Create(new StringReader(svg),
@@ -129,11 +129,13 @@ public static class Pictures
         while (xml.Read() && xml.NodeType != XmlNodeType.Element) { }
         if (xml.NodeType != XmlNodeType.Element || xml.LocalName != "svg")
             throw new InvalidDataException("the root element is not <svg>");
+        // The width and height, where given, are the picture's size and the viewBox only the frame its
+        // drawing is in: soft art drawn large (a gradient backdrop) can so bake at a fraction of its size.
         var size = Vector2.Zero;
-        var box = Numbers(xml.GetAttribute("viewBox"));
-        if (box is { Length: 4 }) size = new Vector2(box[2], box[3]);
-        else if (Numbers(xml.GetAttribute("width")) is [var w] && Numbers(xml.GetAttribute("height")) is [var h])
+        if (Numbers(xml.GetAttribute("width")) is [var w] && Numbers(xml.GetAttribute("height")) is [var h])
             size = new Vector2(w, h);
+        else if (Numbers(xml.GetAttribute("viewBox")) is [_, _, var boxWidth, var boxHeight])
+            size = new Vector2(boxWidth, boxHeight);
         var border = default(Thickness);
         if (xml.GetAttribute("data-slice") is { } slice)
         {

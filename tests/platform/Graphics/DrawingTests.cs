@@ -23,6 +23,11 @@ public sealed class DrawingTests
         Assert.Equal(new Thickness(20, 20, 20, 20), slice.Border);
         Assert.Same(slice, TestScreen.Art("slice"));
         Assert.Equal(new Thickness(44, 52, 44, 44), TestScreen.Art("button").Border);
+        // The width and height give the size where the viewBox differs; without them the viewBox does.
+        Assert.Equal(new Vector2(100, 50), Pictures.FromSvg("test/half",
+            "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 200 100' width='100' height='50'><rect width='200' height='100'/></svg>").Size);
+        Assert.Equal(new Vector2(200, 100), Pictures.FromSvg("test/framed",
+            "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 200 100'><rect width='200' height='100'/></svg>").Size);
         // A sprite sheet's frames come in number order.
         Assert.Equal([10f, 20f, 100f], Pictures.Under("test/sheet").Select(p => p.Size.X));
     }
