@@ -43,9 +43,35 @@ public sealed class DrawOrder
         foreach (var scene in scenes.Loaded)
             Walk(scene.Root, 1f, true, default);
         Walk(scenes.Persistent.Root, 1f, true, default);
-        CollectionsMarshal.AsSpan(entries).Sort(new EntryOrder());
-        foreach (var e in entries)
-            items.Add(e.Item);
+        var walked = CollectionsMarshal.AsSpan(entries);
+        if (!SortsAsLast(walked))
+        {
+            lastGroups.Clear();
+            foreach (var e in walked) lastGroups.Add(e.Group);
+            sorted.Clear();
+            sorted.AddRange(entries);
+            CollectionsMarshal.AsSpan(sorted).Sort(new EntryOrder());
+            lastOrder.Clear();
+            foreach (var e in sorted) lastOrder.Add(e.Seq);
+            sorted.Clear();
+        }
+        foreach (var i in CollectionsMarshal.AsSpan(lastOrder))
+            items.Add(walked[i].Item);
+    }
+
+    // Most frames walk the same groups in the same sequence as the last: the order depends on nothing
+    // else (an entry's own sequence number is its place in the walk), so the last sort still holds.
+    readonly List<Group> lastGroups = [];
+    readonly List<int> lastOrder = [];
+    readonly List<Entry> sorted = [];
+
+    bool SortsAsLast(ReadOnlySpan<Entry> walked)
+    {
+        if (walked.Length != lastGroups.Count) return false;
+        var groups = CollectionsMarshal.AsSpan(lastGroups);
+        for (var i = 0; i < walked.Length; i++)
+            if (walked[i].Group != groups[i]) return false;
+        return true;
     }
 
     readonly record struct Group(int Layer, int Order, int Seq, bool IsCanvas);
