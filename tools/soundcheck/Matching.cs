@@ -18,7 +18,9 @@ static class Matching
     /// <summary>
     /// The start frame, between <paramref name="from"/> and <paramref name="to"/>, where
     /// <paramref name="needle"/> accounts for the most of <paramref name="hay"/>: the peak of their
-    /// correlation. A clip that played is there whole, so nothing else correlates with it as well.
+    /// correlation, each stretch of the hay taken at its own loudness. A clip that played is there
+    /// whole, so nothing else correlates with it as well; unweighed, a louder stretch that matches it
+    /// less (the music's chorus against its verse) could outscore the one where it lies.
     /// </summary>
     public static int BestLag(ReadOnlySpan<float> hay, ReadOnlySpan<float> needle, int from, int to)
     {
@@ -26,9 +28,20 @@ static class Matching
         to = Math.Min(to, (hay.Length - needle.Length) / 2);
         var best = -1;
         var bestScore = 0.0;
+        var energy = from < to ? Dot(hay.Slice(2 * from, needle.Length), hay.Slice(2 * from, needle.Length)) : 0;
         for (var lag = from; lag < to; lag++)
         {
-            var score = Dot(hay.Slice(2 * lag, needle.Length), needle);
+            if (lag > from)
+            {
+                // The stretch moves on by one stereo frame: one leaves at its start, one comes at its end.
+                int gone = 2 * (lag - 1), come = 2 * lag + needle.Length - 2;
+                energy += (double)hay[come] * hay[come] + (double)hay[come + 1] * hay[come + 1]
+                    - (double)hay[gone] * hay[gone] - (double)hay[gone + 1] * hay[gone + 1];
+            }
+            if (energy <= 1e-12) continue;
+            var dot = Dot(hay.Slice(2 * lag, needle.Length), needle);
+            if (dot <= 0) continue;
+            var score = dot * dot / energy;
             if (score > bestScore)
             {
                 bestScore = score;
